@@ -1,0 +1,55 @@
+using System.Collections;
+using Tarnvale.Engine.Sequences;
+
+namespace Tarnvale.Engine.Core;
+
+/// <summary>
+/// A scripted component with the engine's lifecycle: Awake when its object first becomes active, OnEnable /
+/// OnDisable as it is switched, Start before its first Update, Update and LateUpdate each frame, OnDestroy
+/// when it is removed, OnApplicationQuit when the game quits.
+/// </summary>
+public abstract class Behaviour : Component
+{
+    internal bool awakened;
+    internal bool started;
+    internal bool enableNotified;
+    internal readonly List<Coroutine> coroutines = new();
+
+    protected internal virtual void Awake() { }
+    protected internal virtual void OnEnable() { }
+    protected internal virtual void Start() { }
+    protected internal virtual void Update() { }
+    protected internal virtual void LateUpdate() { }
+    protected internal virtual void OnDisable() { }
+    protected internal virtual void OnDestroy() { }
+    protected internal virtual void OnApplicationQuit() { }
+
+    /// <summary>Starts a timed sequence; it runs at once up to its first yield.</summary>
+    public Coroutine StartCoroutine(IEnumerator routine) => CoroutineScheduler.Start(this, routine);
+
+    /// <summary>Stops one of this behaviour's sequences (nothing when it has ended).</summary>
+    public void StopCoroutine(Coroutine? coroutine)
+    {
+        if (coroutine != null && coroutine.Owner == this) coroutine.Stop();
+    }
+
+    /// <summary>Stops every sequence this behaviour runs.</summary>
+    public void StopAllCoroutines()
+    {
+        for (int i = coroutines.Count - 1; i >= 0; i--) coroutines[i].Stop();
+        coroutines.Clear();
+    }
+
+    protected internal override void OnEnabledChanged() => World.OnBehaviourEnabledChanged(this);
+
+    protected internal override void OnCloned(Component source)
+    {
+        awakened = started = enableNotified = false;
+    }
+
+    // Shortcuts so game code reads as it would in a component engine.
+    protected static GameObject Instantiate(GameObject template, Transform? parent = null) => GameObject.Instantiate(template, parent);
+    protected static void Destroy(GameObject target) => GameObject.Destroy(target);
+    protected static void Destroy(Component target) => GameObject.Destroy(target);
+    protected static void DontDestroyOnLoad(GameObject target) => Scenes.DontDestroyOnLoad(target);
+}

@@ -1,0 +1,138 @@
+using System.Numerics;
+
+namespace Tarnvale.Engine.Core;
+
+/// <summary>
+/// Position, rotation about the view axis (degrees) and scale of a game object, relative to its parent.
+/// Depth (z) adds along the chain and is not touched by 2D rotation or scale: larger z is farther.
+/// </summary>
+public sealed class Transform
+{
+    readonly List<Transform> children = new();
+    Vector3 localPosition;
+    float localRotation;
+    Vector3 localScale = Vector3.One;
+
+    internal Transform(GameObject owner) => GameObject = owner;
+
+    public GameObject GameObject { get; }
+    public Transform? Parent { get; private set; }
+    public int ChildCount => children.Count;
+    public Transform GetChild(int index) => children[index];
+    public string Name => GameObject.Name;
+
+    public Vector3 LocalPosition
+    {
+        get => localPosition;
+        set => localPosition = value;
+    }
+
+    /// <summary>Rotation about the view axis in degrees, counter-clockwise.</summary>
+    public float LocalRotation
+    {
+        get => localRotation;
+        set => localRotation = value;
+    }
+
+    public Vector3 LocalScale
+    {
+        get => localScale;
+        set => localScale = value;
+    }
+
+    /// <summary>The matrix from this object's space to world space (x, y only).</summary>
+    public Matrix3x2 LocalToWorld
+    {
+        get
+        {
+            var local = LocalMatrix;
+            return Parent == null ? local : local * Parent.LocalToWorld;
+        }
+    }
+
+    Matrix3x2 LocalMatrix =>
+        Matrix3x2.CreateScale(localScale.X, localScale.Y)
+        * Matrix3x2.CreateRotation(localRotation * (MathF.PI / 180f))
+        * Matrix3x2.CreateTranslation(localPosition.X, localPosition.Y);
+
+    /// <summary>World position; z is the summed depth of the chain.</summary>
+    public Vector3 Position
+    {
+        get
+        {
+            if (Parent == null) return localPosition;
+            var p = Vector2.Transform(new Vector2(localPosition.X, localPosition.Y), Parent.LocalToWorld);
+            return new Vector3(p, localPosition.Z + Parent.Position.Z);
+        }
+        set
+        {
+            if (Parent == null) { localPosition = value; return; }
+            Matrix3x2.Invert(Parent.LocalToWorld, out var inverse);
+            var p = Vector2.Transform(new Vector2(value.X, value.Y), inverse);
+            localPosition = new Vector3(p, value.Z - Parent.Position.Z);
+        }
+    }
+
+    /// <summary>World rotation in degrees (the sum of the chain's rotations).</summary>
+    public float Rotation
+    {
+        get => Parent == null ? localRotation : localRotation + Parent.Rotation;
+        set => localRotation = Parent == null ? value : value - Parent.Rotation;
+    }
+
+    /// <summary>The product of the chain's scales.</summary>
+    public Vector3 LossyScale => Parent == null ? localScale : localScale * Parent.LossyScale;
+
+    /// <summary>Moves this transform under a new parent (or to the root), keeping its world placement when asked.</summary>
+    public void SetParent(Transform? parent, bool keepWorld = true)
+    {
+        if (parent == Parent) return;
+        for (var p = parent; p != null; p = p.Parent)
+            if (p == this) throw new InvalidOperationException($"'{Name}' cannot become a child of its own descendant.");
+        var world = Position;
+        float worldRotation = Rotation;
+        var worldScale = LossyScale;
+        Parent?.children.Remove(this);
+        Parent = parent;
+        parent?.children.Add(this);
+        if (keepWorld)
+        {
+            Position = world;
+            Rotation = worldRotation;
+            var parentScale = parent?.LossyScale ?? Vector3.One;
+            localScale = new Vector3(
+                parentScale.X == 0 ? 0 : worldScale.X / parentScale.X,
+                parentScale.Y == 0 ? 0 : worldScale.Y / parentScale.Y,
+                parentScale.Z == 0 ? 0 : worldScale.Z / parentScale.Z);
+        }
+        GameObject.OnParentChanged();
+    }
+
+    /// <summary>The direct child of that name, or a path of names separated by '/'.</summary>
+    public Transform? Find(string path)
+    {
+        var current = this;
+        foreach (var part in path.Split('/'))
+        {
+            Transform? next = null;
+            foreach (var child in current.children)
+                if (!child.GameObject.IsDestroyed && child.Name == part) { next = child; break; }
+            if (next == null) return null;
+            current = next;
+        }
+        return current;
+    }
+
+    /// <summary>True when this transform is <paramref name="other"/> or lies beneath it.</summary>
+    public bool IsChildOf(Transform other)
+    {
+        for (var t = this; t != null; t = t.Parent)
+            if (t == other) return true;
+        return false;
+    }
+
+    internal List<Transform> Children => children;
+
+    /// <summary>Translates by a world offset.</summary>
+    public void Translate(float x, float y, float z = 0) => Position += new Vector3(x, y, z);
+}

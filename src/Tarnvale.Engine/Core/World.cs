@@ -1,0 +1,321 @@
+using System.Reflection;
+using Tarnvale.Engine.Sequences;
+
+namespace Tarnvale.Engine.Core;
+
+/// <summary>
+/// The live objects of the running game and the lifecycle calls on them. The host drives it frame by frame;
+/// scene-graph changes made during a frame are applied at its end.
+/// </summary>
+internal static class World
+{
+    static long nextId;
+    static readonly List<GameObject> liveObjects = new();
+    static readonly List<Component> liveComponents = new();
+    static readonly List<Behaviour> updaters = new();
+    static readonly List<Behaviour> lateUpdaters = new();
+    static readonly List<Behaviour> toStart = new();
+    static readonly List<Behaviour> pendingAwake = new();
+    static readonly List<GameObject> destroyedRoots = new();
+    static readonly List<Component> destroyedComponents = new();
+    static readonly Dictionary<Type, (bool Update, bool Late)> overrides = new();
+    static int batchDepth;
+    static bool anyRemoved;
+
+    internal static long NextId() => ++nextId;
+
+    internal static void RegisterObject(GameObject obj) => liveObjects.Add(obj);
+
+    internal static void Register(Component component)
+    {
+        liveComponents.Add(component);
+        Guard(component, "OnRegister", static c => c.OnRegister());
+        if (component is not Behaviour behaviour) return;
+        var (update, late) = OverridesOf(behaviour.GetType());
+        if (update) updaters.Add(behaviour);
+        if (late) lateUpdaters.Add(behaviour);
+        if (batchDepth > 0) pendingAwake.Add(behaviour);
+        else Wake(behaviour);
+    }
+
+    /// <summary>Runs a block during which new behaviours wait for their Awake until the block ends, so that
+    /// the references a builder wires are in place when Awake runs.</summary>
+    internal static void RunBatch(Action block)
+    {
+        batchDepth++;
+        try { block(); }
+        finally
+        {
+            if (--batchDepth == 0)
+            {
+                for (int i = 0; i < pendingAwake.Count; i++) Wake(pendingAwake[i]);
+                pendingAwake.Clear();
+            }
+        }
+    }
+
+    static void Wake(Behaviour b)
+    {
+        if (b.IsDestroyed || !b.GameObject.ActiveInHierarchy) return;
+        if (!b.awakened)
+        {
+            b.awakened = true;
+            Call(b, Phase.Awake);
+        }
+        NotifyEnable(b);
+    }
+
+    static void NotifyEnable(Behaviour b)
+    {
+        if (b.enableNotified || !b.IsActiveAndEnabled) return;
+        b.enableNotified = true;
+        Call(b, Phase.OnEnable);
+        if (!b.started) toStart.Add(b);
+    }
+
+    static void NotifyDisable(Behaviour b)
+    {
+        if (!b.enableNotified) return;
+        b.enableNotified = false;
+        Call(b, Phase.OnDisable);
+    }
+
+    internal static void OnActiveChanged(GameObject obj, bool active)
+    {
+        var list = obj.components;
+        for (int i = 0; i < list.Count; i++)
+        {
+            if (list[i] is not Behaviour b || b.removed) continue;
+            if (active) Wake(b);
+            else
+            {
+                NotifyDisable(b);
+                b.StopAllCoroutines();
+            }
+        }
+    }
+
+    internal static void OnBehaviourEnabledChanged(Behaviour b)
+    {
+        if (b.GameObject == null || b.GameObject.IsTemplate || b.IsDestroyed) return;
+        if (b.Enabled) Wake(b);
+        else NotifyDisable(b);
+    }
+
+    internal static void MarkDestroyed(GameObject root)
+    {
+        MarkSubtree(root);
+        destroyedRoots.Add(root);
+        anyRemoved = true;
+    }
+
+    static void MarkSubtree(GameObject obj)
+    {
+        obj.IsDestroyed = true;
+        foreach (var c in obj.components)
+            if (c is Behaviour b) b.StopAllCoroutines();
+        foreach (var child in obj.Transform.Children) MarkSubtree(child.GameObject);
+    }
+
+    internal static void MarkDestroyed(Component component)
+    {
+        if (component.removed) return;
+        component.removed = true;
+        if (component is Behaviour b) b.StopAllCoroutines();
+        destroyedComponents.Add(component);
+        anyRemoved = true;
+    }
+
+    /// <summary>Removes what was destroyed during the frame: OnDisable, OnDestroy, then out of every list.</summary>
+    internal static void FlushDestroyed()
+    {
+        while (destroyedRoots.Count > 0 || destroyedComponents.Count > 0)
+        {
+            for (int i = 0; i < destroyedComponents.Count; i++)
+            {
+                var c = destroyedComponents[i];
+                Retire(c);
+                c.GameObject.components.Remove(c);
+            }
+            destroyedComponents.Clear();
+            // Destroy callbacks may destroy more; take the current batch and loop.
+            int count = destroyedRoots.Count;
+            for (int i = 0; i < count; i++)
+            {
+                var root = destroyedRoots[i];
+                RetireSubtree(root);
+                root.Transform.Parent?.Children.Remove(root.Transform);
+                root.Scene?.roots.Remove(root);
+            }
+            destroyedRoots.RemoveRange(0, count);
+        }
+        if (!anyRemoved) return;
+        anyRemoved = false;
+        liveObjects.RemoveAll(static o => o.IsDestroyed);
+        liveComponents.RemoveAll(static c => c.IsDestroyed);
+        updaters.RemoveAll(static c => c.IsDestroyed);
+        lateUpdaters.RemoveAll(static c => c.IsDestroyed);
+        toStart.RemoveAll(static c => c.IsDestroyed);
+    }
+
+    static void RetireSubtree(GameObject obj)
+    {
+        foreach (var child in obj.Transform.Children) RetireSubtree(child.GameObject);
+        foreach (var c in obj.components) if (!c.removed) Retire(c);
+    }
+
+    static void Retire(Component c)
+    {
+        if (c is Behaviour b)
+        {
+            NotifyDisable(b);
+            if (b.awakened) Call(b, Phase.OnDestroy);
+        }
+        Guard(c, "OnUnregister", static x => x.OnUnregister());
+    }
+
+    internal static void RunStartsAndUpdates()
+    {
+        for (int i = 0; i < toStart.Count; i++)
+        {
+            var b = toStart[i];
+            if (b.started || !b.IsActiveAndEnabled) continue;
+            b.started = true;
+            Call(b, Phase.Start);
+        }
+        toStart.Clear();
+        int n = updaters.Count;
+        for (int i = 0; i < n; i++)
+        {
+            var b = updaters[i];
+            if (b.started && b.IsActiveAndEnabled) Call(b, Phase.Update);
+        }
+    }
+
+    internal static void RunLateUpdates()
+    {
+        int n = lateUpdaters.Count;
+        for (int i = 0; i < n; i++)
+        {
+            var b = lateUpdaters[i];
+            if (b.started && b.IsActiveAndEnabled) Call(b, Phase.LateUpdate);
+        }
+    }
+
+    internal static void RunQuit()
+    {
+        for (int i = 0; i < liveComponents.Count; i++)
+            if (liveComponents[i] is Behaviour { awakened: true } b && !b.IsDestroyed) Call(b, Phase.OnApplicationQuit);
+    }
+
+    internal static GameObject? FindByName(string name)
+    {
+        foreach (var o in liveObjects)
+            if (!o.IsDestroyed && o.ActiveInHierarchy && o.Name == name) return o;
+        return null;
+    }
+
+    /// <summary>Any live object of that name, active or not (the singleton look-up by name).</summary>
+    internal static GameObject? FindAnyByName(string name)
+    {
+        foreach (var o in liveObjects)
+            if (!o.IsDestroyed && o.Name == name) return o;
+        return null;
+    }
+
+    internal static GameObject? FindByTag(string tag)
+    {
+        foreach (var o in liveObjects)
+            if (!o.IsDestroyed && o.ActiveInHierarchy && o.Tag == tag) return o;
+        return null;
+    }
+
+    internal static void FindAllByTag(string tag, List<GameObject> results)
+    {
+        foreach (var o in liveObjects)
+            if (!o.IsDestroyed && o.ActiveInHierarchy && o.Tag == tag) results.Add(o);
+    }
+
+    internal static void FindObjectsOfType<T>(List<T> results) where T : class
+    {
+        foreach (var c in liveComponents)
+            if (c is T t && c.IsActiveAndEnabled) results.Add(t);
+    }
+
+    internal static T? FindObjectOfType<T>() where T : class
+    {
+        foreach (var c in liveComponents)
+            if (c is T t && c.IsActiveAndEnabled) return t;
+        return null;
+    }
+
+    internal static int LiveObjectCount => liveObjects.Count;
+
+    static (bool, bool) OverridesOf(Type type)
+    {
+        if (overrides.TryGetValue(type, out var known)) return known;
+        const BindingFlags flags = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
+        bool update = type.GetMethod(nameof(Behaviour.Update), flags, Type.EmptyTypes)?.DeclaringType != typeof(Behaviour);
+        bool late = type.GetMethod(nameof(Behaviour.LateUpdate), flags, Type.EmptyTypes)?.DeclaringType != typeof(Behaviour);
+        return overrides[type] = (update, late);
+    }
+
+    enum Phase { Awake, OnEnable, Start, Update, LateUpdate, OnDisable, OnDestroy, OnApplicationQuit }
+
+    /// <summary>Calls one lifecycle method; an exception is logged with the object's name and the frame goes on.</summary>
+    static void Call(Behaviour b, Phase phase)
+    {
+        try
+        {
+            switch (phase)
+            {
+                case Phase.Awake: b.Awake(); break;
+                case Phase.OnEnable: b.OnEnable(); break;
+                case Phase.Start: b.Start(); break;
+                case Phase.Update: b.Update(); break;
+                case Phase.LateUpdate: b.LateUpdate(); break;
+                case Phase.OnDisable: b.OnDisable(); break;
+                case Phase.OnDestroy: b.OnDestroy(); break;
+                case Phase.OnApplicationQuit: b.OnApplicationQuit(); break;
+            }
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e, $"{b.GetType().Name}.{phase} on '{b.Name}'");
+        }
+    }
+
+    static void Guard(Component c, string what, Action<Component> action)
+    {
+        try { action(c); }
+        catch (Exception e) { Log.Exception(e, $"{c.GetType().Name}.{what} on '{c.Name}'"); }
+    }
+
+    /// <summary>Forgets every object and scene; a new host starts from nothing.</summary>
+    internal static void Reset()
+    {
+        liveObjects.Clear();
+        liveComponents.Clear();
+        updaters.Clear();
+        lateUpdaters.Clear();
+        toStart.Clear();
+        pendingAwake.Clear();
+        destroyedRoots.Clear();
+        destroyedComponents.Clear();
+        batchDepth = 0;
+        anyRemoved = false;
+        CoroutineScheduler.Reset();
+        Scenes.Reset();
+        Time.Reset();
+        Input.GameInput.Reset();
+        EngineResets.Run();
+    }
+}
+
+/// <summary>Lets each engine module clear its own static state when a new host starts.</summary>
+internal static class EngineResets
+{
+    static readonly List<Action> resets = new();
+    internal static void Add(Action reset) { if (!resets.Contains(reset)) resets.Add(reset); }
+    internal static void Run() { foreach (var r in resets) r(); }
+}

@@ -1,0 +1,20 @@
+using Tarnvale.Engine.Audio;
+using Tarnvale.Engine.Input;
+
+namespace Tarnvale.Engine.Hosting;
+
+/// <summary>What the host needs from a platform: input, a clock, drawing, audio and the window's life.</summary>
+public interface IPlatform : IDisposable
+{
+    /// <summary>Opens the window (or nothing for headless) before the first frame.</summary>
+    void Open();
+    /// <summary>Reads the devices for the next frame and returns the real seconds since the last frame.</summary>
+    float BeginFrame(out RawInput input);
+    /// <summary>Draws the frame (the world, then the UI) and presents it.</summary>
+    void Render();
+    /// <summary>True when the user closed the window.</summary>
+    bool CloseRequested { get; }
+    IAudioBackend Audio { get; }
+    /// <summary>Writes the last rendered frame as a PNG; false when the platform renders nothing.</summary>
+    bool SaveScreenshot(string path);
+}

@@ -1,0 +1,8 @@
+namespace Tarnvale.Engine.Hosting;
+
+/// <summary>The size in pixels of the game view (the letterboxed area of the window, or the headless size).</summary>
+public static class Screen
+{
+    public static int Width { get; internal set; } = 1280;
+    public static int Height { get; internal set; } = 720;
+}

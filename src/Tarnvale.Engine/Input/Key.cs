@@ -1,0 +1,4 @@
+namespace Tarnvale.Engine.Input;
+
+/// <summary>The keys the game reads. Escape is the back key; it never closes the window.</summary>
+public enum Key { Escape, Left, Right, Up, Down, A, D, W, S, Space, Enter, F12 }
