@@ -191,6 +191,9 @@ public sealed class GameObject
     /// <summary>The first active, live object of that name.</summary>
     public static GameObject? Find(string name) => World.FindByName(name);
 
+    /// <summary>The first live object of that name, active or not.</summary>
+    public static GameObject? FindAny(string name) => World.FindAnyByName(name);
+
     /// <summary>The first active, live object with that tag.</summary>
     public static GameObject? FindWithTag(string tag) => World.FindByTag(tag);
 

@@ -294,6 +294,9 @@ internal static class World
     /// <summary>Forgets every object and scene; a new host starts from nothing.</summary>
     internal static void Reset()
     {
+        // Objects of an earlier run count as destroyed, so nothing holding them mistakes them for live ones.
+        foreach (var o in liveObjects) o.IsDestroyed = true;
+        foreach (var o in Scenes.Persistent.roots) o.IsDestroyed = true;
         liveObjects.Clear();
         liveComponents.Clear();
         updaters.Clear();
@@ -308,6 +311,7 @@ internal static class World
         Scenes.Reset();
         Time.Reset();
         Input.GameInput.Reset();
+        Rendering.RenderRegistry.Reset();
         EngineResets.Run();
     }
 }

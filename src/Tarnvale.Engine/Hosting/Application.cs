@@ -11,10 +11,17 @@ public static class Application
     /// <summary>Raised once when the game quits, before behaviours get OnApplicationQuit.</summary>
     public static event Action? Quitting;
 
+    /// <summary>True once the quit hooks began to run: the game is closing.</summary>
+    public static bool HasQuit { get; private set; }
+
+    /// <summary>Counts the hosts started in this process; state kept per run compares against it.</summary>
+    public static int RunId { get; private set; }
+
     public static void Quit() => IsQuitting = true;
 
     internal static void RaiseQuitting()
     {
+        HasQuit = true;
         try { Quitting?.Invoke(); }
         catch (Exception e) { Log.Exception(e, "Quit hook"); }
     }
@@ -22,6 +29,8 @@ public static class Application
     internal static void Reset()
     {
         IsQuitting = false;
+        HasQuit = false;
         Quitting = null;
+        RunId++;
     }
 }

@@ -1,0 +1,54 @@
+using Tarnvale.Engine.Core;
+
+namespace Tarnvale.Engine.Rendering;
+
+/// <summary>
+/// Something drawn in the world pass: sprite renderers and particle systems. The world pass sorts every
+/// active renderer by sorting layer, then order in layer, then depth (larger z farther, drawn first), then
+/// creation order, and asks each to emit its quads.
+/// </summary>
+public abstract class Renderer : Component
+{
+    /// <summary>The sorting layer by name; unknown names draw in the default layer.</summary>
+    public string SortingLayerName { get; set; } = SortingLayers.Default;
+    public int SortingOrder { get; set; }
+
+    /// <summary>Emits this renderer's quads in world units.</summary>
+    protected internal abstract void Emit(IDrawSink sink);
+
+    protected internal override void OnRegister() => RenderRegistry.Add(this);
+    protected internal override void OnUnregister() => RenderRegistry.Remove(this);
+}
+
+/// <summary>The ordered sorting layers; earlier layers draw first.</summary>
+public static class SortingLayers
+{
+    public const string Default = "Default";
+    static readonly List<string> order = new() { "Background", "VillageBackground", Default, "Foreground", "Effect" };
+
+    public static IReadOnlyList<string> Order => order;
+
+    /// <summary>The layer's place in drawing order; an unknown name counts as the default layer.</summary>
+    public static int IndexOf(string name)
+    {
+        int i = order.IndexOf(name);
+        return i >= 0 ? i : order.IndexOf(Default);
+    }
+
+    /// <summary>Replaces the layer order (the game sets its own list at start-up).</summary>
+    public static void Set(params string[] names)
+    {
+        order.Clear();
+        order.AddRange(names);
+        if (!order.Contains(Default)) order.Add(Default);
+    }
+}
+
+/// <summary>Every live renderer, in creation order.</summary>
+internal static class RenderRegistry
+{
+    internal static readonly List<Renderer> All = new();
+    internal static void Add(Renderer r) => All.Add(r);
+    internal static void Remove(Renderer r) => All.Remove(r);
+    internal static void Reset() => All.Clear();
+}
