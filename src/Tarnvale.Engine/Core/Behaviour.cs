@@ -15,14 +15,29 @@ public abstract class Behaviour : Component
     internal bool enableNotified;
     internal readonly List<Coroutine> coroutines = new();
 
-    protected internal virtual void Awake() { }
-    protected internal virtual void OnEnable() { }
-    protected internal virtual void Start() { }
-    protected internal virtual void Update() { }
-    protected internal virtual void LateUpdate() { }
-    protected internal virtual void OnDisable() { }
-    protected internal virtual void OnDestroy() { }
-    protected internal virtual void OnApplicationQuit() { }
+    protected virtual void Awake() { }
+    protected virtual void OnEnable() { }
+    protected virtual void Start() { }
+    protected virtual void Update() { }
+    protected virtual void LateUpdate() { }
+    protected virtual void OnDisable() { }
+    protected virtual void OnDestroy() { }
+    protected virtual void OnApplicationQuit() { }
+
+    internal void Invoke(LifecyclePhase phase)
+    {
+        switch (phase)
+        {
+            case LifecyclePhase.Awake: Awake(); break;
+            case LifecyclePhase.OnEnable: OnEnable(); break;
+            case LifecyclePhase.Start: Start(); break;
+            case LifecyclePhase.Update: Update(); break;
+            case LifecyclePhase.LateUpdate: LateUpdate(); break;
+            case LifecyclePhase.OnDisable: OnDisable(); break;
+            case LifecyclePhase.OnDestroy: OnDestroy(); break;
+            case LifecyclePhase.OnApplicationQuit: OnApplicationQuit(); break;
+        }
+    }
 
     /// <summary>Starts a timed sequence; it runs at once up to its first yield.</summary>
     public Coroutine StartCoroutine(IEnumerator routine) => CoroutineScheduler.Start(this, routine);
@@ -53,3 +68,5 @@ public abstract class Behaviour : Component
     protected static void Destroy(Component target) => GameObject.Destroy(target);
     protected static void DontDestroyOnLoad(GameObject target) => Scenes.DontDestroyOnLoad(target);
 }
+
+internal enum LifecyclePhase { Awake, OnEnable, Start, Update, LateUpdate, OnDisable, OnDestroy, OnApplicationQuit }

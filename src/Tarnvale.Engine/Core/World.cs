@@ -60,7 +60,7 @@ internal static class World
         if (!b.awakened)
         {
             b.awakened = true;
-            Call(b, Phase.Awake);
+            Call(b, LifecyclePhase.Awake);
         }
         NotifyEnable(b);
     }
@@ -69,7 +69,7 @@ internal static class World
     {
         if (b.enableNotified || !b.IsActiveAndEnabled) return;
         b.enableNotified = true;
-        Call(b, Phase.OnEnable);
+        Call(b, LifecyclePhase.OnEnable);
         if (!b.started) toStart.Add(b);
     }
 
@@ -77,7 +77,7 @@ internal static class World
     {
         if (!b.enableNotified) return;
         b.enableNotified = false;
-        Call(b, Phase.OnDisable);
+        Call(b, LifecyclePhase.OnDisable);
     }
 
     internal static void OnActiveChanged(GameObject obj, bool active)
@@ -169,7 +169,7 @@ internal static class World
         if (c is Behaviour b)
         {
             NotifyDisable(b);
-            if (b.awakened) Call(b, Phase.OnDestroy);
+            if (b.awakened) Call(b, LifecyclePhase.OnDestroy);
         }
         Guard(c, "OnUnregister", static x => x.OnUnregister());
     }
@@ -181,14 +181,14 @@ internal static class World
             var b = toStart[i];
             if (b.started || !b.IsActiveAndEnabled) continue;
             b.started = true;
-            Call(b, Phase.Start);
+            Call(b, LifecyclePhase.Start);
         }
         toStart.Clear();
         int n = updaters.Count;
         for (int i = 0; i < n; i++)
         {
             var b = updaters[i];
-            if (b.started && b.IsActiveAndEnabled) Call(b, Phase.Update);
+            if (b.started && b.IsActiveAndEnabled) Call(b, LifecyclePhase.Update);
         }
     }
 
@@ -198,14 +198,14 @@ internal static class World
         for (int i = 0; i < n; i++)
         {
             var b = lateUpdaters[i];
-            if (b.started && b.IsActiveAndEnabled) Call(b, Phase.LateUpdate);
+            if (b.started && b.IsActiveAndEnabled) Call(b, LifecyclePhase.LateUpdate);
         }
     }
 
     internal static void RunQuit()
     {
         for (int i = 0; i < liveComponents.Count; i++)
-            if (liveComponents[i] is Behaviour { awakened: true } b && !b.IsDestroyed) Call(b, Phase.OnApplicationQuit);
+            if (liveComponents[i] is Behaviour { awakened: true } b && !b.IsDestroyed) Call(b, LifecyclePhase.OnApplicationQuit);
     }
 
     internal static GameObject? FindByName(string name)
@@ -255,34 +255,16 @@ internal static class World
     {
         if (overrides.TryGetValue(type, out var known)) return known;
         const BindingFlags flags = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
-        bool update = type.GetMethod(nameof(Behaviour.Update), flags, Type.EmptyTypes)?.DeclaringType != typeof(Behaviour);
-        bool late = type.GetMethod(nameof(Behaviour.LateUpdate), flags, Type.EmptyTypes)?.DeclaringType != typeof(Behaviour);
+        bool update = type.GetMethod("Update", flags, Type.EmptyTypes)?.DeclaringType != typeof(Behaviour);
+        bool late = type.GetMethod("LateUpdate", flags, Type.EmptyTypes)?.DeclaringType != typeof(Behaviour);
         return overrides[type] = (update, late);
     }
 
-    enum Phase { Awake, OnEnable, Start, Update, LateUpdate, OnDisable, OnDestroy, OnApplicationQuit }
-
     /// <summary>Calls one lifecycle method; an exception is logged with the object's name and the frame goes on.</summary>
-    static void Call(Behaviour b, Phase phase)
+    static void Call(Behaviour b, LifecyclePhase phase)
     {
-        try
-        {
-            switch (phase)
-            {
-                case Phase.Awake: b.Awake(); break;
-                case Phase.OnEnable: b.OnEnable(); break;
-                case Phase.Start: b.Start(); break;
-                case Phase.Update: b.Update(); break;
-                case Phase.LateUpdate: b.LateUpdate(); break;
-                case Phase.OnDisable: b.OnDisable(); break;
-                case Phase.OnDestroy: b.OnDestroy(); break;
-                case Phase.OnApplicationQuit: b.OnApplicationQuit(); break;
-            }
-        }
-        catch (Exception e)
-        {
-            Log.Exception(e, $"{b.GetType().Name}.{phase} on '{b.Name}'");
-        }
+        try { b.Invoke(phase); }
+        catch (Exception e) { Log.Exception(e, $"{b.GetType().Name}.{phase} on '{b.Name}'"); }
     }
 
     static void Guard(Component c, string what, Action<Component> action)
