@@ -4,11 +4,12 @@ using Tarnvale.Engine.Particles;
 using Tarnvale.Engine.Physics2D;
 using Tarnvale.Engine.Sequences;
 using Tarnvale.Engine.Tweening;
+using Tarnvale.Engine.UI;
 
 namespace Tarnvale.Engine.Hosting;
 
 /// <summary>
-/// Runs the frame loop on a platform. One frame: input → Update → tweens → timed sequences → LateUpdate →
+/// Runs the frame loop on a platform. One frame: input → UI pointer events → Update → tweens → timed sequences → LateUpdate →
 /// physics and particles → draw → removal of destroyed objects → a pending scene load.
 /// Only one host runs at a time; a new host starts from an empty world.
 /// </summary>
@@ -23,6 +24,7 @@ public sealed class GameHost : IDisposable
         TweenRunner.Reset();
         PhysicsWorld.Reset();
         ParticleWorld.Reset();
+        UiEvents.Reset();
         Application.Reset();
         Platform = platform;
         Current = this;
@@ -74,6 +76,7 @@ public sealed class GameHost : IDisposable
         framesRun++;
         GameInput.Feed(raw);
         Time.Advance(realSeconds);
+        UiEvents.Process();
         World.RunStartsAndUpdates();
         TweenRunner.Tick();
         CoroutineScheduler.Tick();
