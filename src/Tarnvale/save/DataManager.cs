@@ -1,17 +1,260 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using Tarnvale.Engine.Core;
+using Tarnvale.Engine.Storage;
 using Tarnvale.Frame;
+using Tarnvale.Rules;
 
 namespace Tarnvale.Save;
 
-/// <summary>The player's whole saved progress in memory.</summary>
+/// <summary>
+/// The player's whole progress in memory while a scene runs. Every scene loads it when it starts; whatever
+/// changes possessions, counters or flags changes the fields and then saves, which writes every entry at once
+/// in one atomic replacement of the progress file.
+/// </summary>
 public sealed partial class DataManager : Singleton<DataManager>
 {
+    public bool logVersion;
+    public bool firstPointInventory;
+    public bool firstPointPetInventory;
+    public bool firstPointBoxStore;
+    public bool firstPointTutorial;
+    public int rewardVideoWatchCount;
+    public int interstitialWatchCount;
+    public bool firstUnique;
+    public int clearSection;
+    public int villageStartSize = 1;
+    public int selectLevel = 1;
+    public int clearStage;
+    public int clearActionStage;
+    public List<EquipmentData> listHelmets = new();
+    public List<EquipmentData> listArmors = new();
+    public List<EquipmentData> listWeapons = new();
+    public List<EquipmentData> listHorses = new();
+    public EquipmentData selectHelmet, selectArmor, selectWeapon, selectHorse;
+    public EquipmentData clearHelmet, clearArmor, clearWeapon, clearHorse;
+    public List<PetData> listPets = new();
+    public PetData selectPet;
+    public int eggImageIndex;
+    public int eggCount;
+    public int hemerCount;
+    public List<int> listInventoryHelmets = new();
+    public List<int> listInventoryArmors = new();
+    public List<int> listInventoryWeapons = new();
+    public List<int> listInventoryHorses = new();
+    public int coinCount;
     /// <summary>Next identity to hand out to a new piece or pet.</summary>
     public int equipmentIndex = 1;
+    public bool soundState = true;
+    public bool bgmState = true;
+    public bool tutorialVillage;
+    public bool tutorialGame;
+    bool loadStart;
+
+    /// <summary>The most pieces one type's list may hold.</summary>
+    public const int MaxPiecesPerType = 16;
+
+    static IPreferenceStore Store => ProgressStore.Current;
 
     /// <summary>Returns the next identity of the current progress and raises the counter (saved with the next save).</summary>
     public static int getEquipmentIndex()
     {
         var data = Instance;
         return data == null ? 0 : data.equipmentIndex++;
+    }
+
+    public bool getLoadState() => loadStart;
+
+    /// <summary>Fills the four slot lists with empty slots when they have not been set up yet.</summary>
+    public void inventoryReset()
+    {
+        if (listInventoryHelmets.Count != 0) return;
+        for (int i = 0; i < SlotCount; i++)
+        {
+            listInventoryHelmets.Add(-1);
+            listInventoryArmors.Add(-1);
+            listInventoryWeapons.Add(-1);
+            listInventoryHorses.Add(-1);
+        }
+    }
+
+    /// <summary>Loads the saved progress, or starts a new game when there is none.</summary>
+    public void loadData()
+    {
+        var store = Store;
+        inventoryReset();
+        if (string.IsNullOrEmpty(store.GetString(SaveKeys.SelectHelmet, "")))
+        {
+            loadFirstData();
+            loadStart = true;
+            return;
+        }
+
+        villageStartSize = store.GetInt(SaveKeys.VillageStartSize, 1);
+        selectLevel = store.GetInt(SaveKeys.SelectLevel, 1);
+        if (selectLevel <= 0) selectLevel = 1;
+        clearStage = store.GetInt(SaveKeys.ClearState, 0);
+        clearActionStage = store.GetInt(SaveKeys.ClearActionState, 0);
+
+        selectHelmet = getJsonObjectToEquipment(ReadJsonEntry(SaveKeys.SelectHelmet) as JsonObject);
+        selectArmor = getJsonObjectToEquipment(ReadJsonEntry(SaveKeys.SelectArmor) as JsonObject);
+        selectWeapon = getJsonObjectToEquipment(ReadJsonEntry(SaveKeys.SelectWeapon) as JsonObject);
+        selectHorse = getJsonObjectToEquipment(ReadJsonEntry(SaveKeys.SelectHorse) as JsonObject);
+        selectPet = getJsonObjectToPet(ReadJsonEntry(SaveKeys.SelectPet) as JsonObject);
+        clearHelmet = getJsonObjectToEquipment(ReadJsonEntry(SaveKeys.ClearHelmet) as JsonObject);
+        clearArmor = getJsonObjectToEquipment(ReadJsonEntry(SaveKeys.ClearArmor) as JsonObject);
+        clearWeapon = getJsonObjectToEquipment(ReadJsonEntry(SaveKeys.ClearWeapon) as JsonObject);
+        clearHorse = getJsonObjectToEquipment(ReadJsonEntry(SaveKeys.ClearHorse) as JsonObject);
+
+        inventoryFromJsonObject(ReadJsonEntry(SaveKeys.InventoryData) as JsonObject);
+
+        listInventoryHelmets = getJsonObjectToInventoryList(ReadJsonEntry(SaveKeys.InventoryListHelmets) as JsonObject);
+        listInventoryArmors = getJsonObjectToInventoryList(ReadJsonEntry(SaveKeys.InventoryListArmors) as JsonObject);
+        listInventoryWeapons = getJsonObjectToInventoryList(ReadJsonEntry(SaveKeys.InventoryListWeapons) as JsonObject);
+        listInventoryHorses = getJsonObjectToInventoryList(ReadJsonEntry(SaveKeys.InventoryListHorses) as JsonObject);
+
+        eggImageIndex = store.GetInt(SaveKeys.EggImageIndex, 0);
+        eggCount = store.GetInt(SaveKeys.EggCount, 0);
+        hemerCount = store.GetInt(SaveKeys.HemerCount, 0);
+        coinCount = store.GetInt(SaveKeys.CoinCount, 0);
+        equipmentIndex = store.GetInt(SaveKeys.EquipmentIndex, 1);
+        soundState = store.GetBool(SaveKeys.SoundState, true);
+        bgmState = store.GetBool(SaveKeys.BGMState, true);
+        tutorialVillage = store.GetBool(SaveKeys.TutorialVillage, false);
+        tutorialGame = store.GetBool(SaveKeys.TutorialGame, false);
+        logVersion = store.GetBool(SaveKeys.LogVersion, false);
+        firstPointInventory = store.GetBool(SaveKeys.FirstPointInventory, false);
+        firstPointPetInventory = store.GetBool(SaveKeys.FirstPointPetInventory, false);
+        firstPointBoxStore = store.GetBool(SaveKeys.FirstPointBoxStore, false);
+        firstPointTutorial = store.GetBool(SaveKeys.FirstPointTutorial, false);
+        rewardVideoWatchCount = store.GetInt(SaveKeys.RewardVideoWatchCount, 0);
+        interstitialWatchCount = store.GetInt(SaveKeys.InterstitialWatchCount, 0);
+        firstUnique = store.GetBool(SaveKeys.FirstUnique, false);
+        clearSection = store.GetInt(SaveKeys.ClearSection, 0);
+        loadStart = true;
+    }
+
+    /// <summary>A new game: the four starting pieces (identities 1–4), the empty pet (5), nothing else.</summary>
+    public void loadFirstData()
+    {
+        equipmentIndex = 1;
+        villageStartSize = 1;
+        selectLevel = 1;
+        clearStage = 0;
+        clearActionStage = 0;
+
+        selectHelmet = new EquipmentData(EquipmentType.TYPE_HELMET, EquipmentRank.TYPE_NORMAL, EquipmentGrade.TYPE_D, 1, 0, 30, 0, 150, 5, 0, 0, 0, 0, 0, 0);
+        selectArmor = new EquipmentData(EquipmentType.TYPE_ARMOR, EquipmentRank.TYPE_NORMAL, EquipmentGrade.TYPE_D, 1, 0, 0, 0, 350, 2, 2.5f, 0, 0, 0, 0, 0);
+        selectWeapon = new EquipmentData(EquipmentType.TYPE_WEAPON, EquipmentRank.TYPE_NORMAL, EquipmentGrade.TYPE_D, 1, 0, 70, 0, 0, 0, 1.0f, 0, 0, 0, 0, 0);
+        selectHorse = new EquipmentData(EquipmentType.TYPE_HORSE, EquipmentRank.TYPE_NORMAL, EquipmentGrade.TYPE_D, 1, 0, 30, 0, 150, 0, 2.5f, 0, 0, 0, 0, 0);
+        listHelmets = new() { selectHelmet };
+        listArmors = new() { selectArmor };
+        listWeapons = new() { selectWeapon };
+        listHorses = new() { selectHorse };
+
+        selectPet = new PetData(EquipmentRank.TYPE_NORMAL, 0, 0);
+        listPets = new();
+
+        eggImageIndex = eggCount = hemerCount = coinCount = 0;
+        soundState = bgmState = true;
+        tutorialVillage = tutorialGame = false;
+        logVersion = true;
+        firstPointInventory = firstPointPetInventory = firstPointBoxStore = firstPointTutorial = false;
+        rewardVideoWatchCount = interstitialWatchCount = 0;
+        firstUnique = false;
+        clearSection = 0;
+    }
+
+    /// <summary>Writes every entry in one atomic save. Writes nothing until the progress was loaded in this scene.</summary>
+    public void saveData()
+    {
+        if (!loadStart) return;
+        var store = Store;
+        store.SetInt(SaveKeys.VillageStartSize, villageStartSize);
+        store.SetInt(SaveKeys.SelectLevel, selectLevel);
+        store.SetInt(SaveKeys.ClearState, clearStage);
+        store.SetInt(SaveKeys.ClearActionState, clearActionStage);
+        WriteJson(SaveKeys.SelectHelmet, getEquipmentToJsonObject(selectHelmet));
+        WriteJson(SaveKeys.SelectArmor, getEquipmentToJsonObject(selectArmor));
+        WriteJson(SaveKeys.SelectWeapon, getEquipmentToJsonObject(selectWeapon));
+        WriteJson(SaveKeys.SelectHorse, getEquipmentToJsonObject(selectHorse));
+        WriteJson(SaveKeys.SelectPet, getPetToJsonObject(selectPet));
+        WriteJson(SaveKeys.ClearHelmet, getEquipmentToJsonObject(clearHelmet));
+        WriteJson(SaveKeys.ClearArmor, getEquipmentToJsonObject(clearArmor));
+        WriteJson(SaveKeys.ClearWeapon, getEquipmentToJsonObject(clearWeapon));
+        WriteJson(SaveKeys.ClearHorse, getEquipmentToJsonObject(clearHorse));
+        WriteJson(SaveKeys.InventoryData, inventoryToJsonObject());
+        WriteJson(SaveKeys.InventoryListArmors, getInventoryListToJsonObject(listInventoryArmors));
+        WriteJson(SaveKeys.InventoryListWeapons, getInventoryListToJsonObject(listInventoryWeapons));
+        WriteJson(SaveKeys.InventoryListHelmets, getInventoryListToJsonObject(listInventoryHelmets));
+        WriteJson(SaveKeys.InventoryListHorses, getInventoryListToJsonObject(listInventoryHorses));
+        store.SetInt(SaveKeys.EggImageIndex, eggImageIndex);
+        store.SetInt(SaveKeys.EggCount, eggCount);
+        store.SetInt(SaveKeys.HemerCount, hemerCount);
+        store.SetInt(SaveKeys.CoinCount, coinCount);
+        store.SetInt(SaveKeys.EquipmentIndex, equipmentIndex);
+        store.SetBool(SaveKeys.SoundState, soundState);
+        store.SetBool(SaveKeys.BGMState, bgmState);
+        store.SetBool(SaveKeys.TutorialVillage, tutorialVillage);
+        store.SetBool(SaveKeys.TutorialGame, tutorialGame);
+        store.SetBool(SaveKeys.LogVersion, logVersion);
+        store.SetBool(SaveKeys.FirstPointInventory, firstPointInventory);
+        store.SetBool(SaveKeys.FirstPointPetInventory, firstPointPetInventory);
+        store.SetBool(SaveKeys.FirstPointBoxStore, firstPointBoxStore);
+        store.SetBool(SaveKeys.FirstPointTutorial, firstPointTutorial);
+        store.SetInt(SaveKeys.RewardVideoWatchCount, rewardVideoWatchCount);
+        store.SetInt(SaveKeys.InterstitialWatchCount, interstitialWatchCount);
+        store.SetBool(SaveKeys.FirstUnique, firstUnique);
+        store.SetInt(SaveKeys.ClearSection, clearSection);
+        ProgressStore.Commit();
+    }
+
+    /// <summary>Adds a picked-up piece to its type's list; false (nothing added) when that list is full or the type unknown.</summary>
+    public bool getEquipment(EquipmentData data)
+    {
+        var list = listOfType(data.type);
+        if (list == null || list.Count >= MaxPiecesPerType) return false;
+        list.Add(data);
+        return true;
+    }
+
+    /// <summary>Remembers the pieces worn at the clear of the last stage.</summary>
+    public void registerClearEquipment()
+    {
+        clearHelmet = selectHelmet;
+        clearArmor = selectArmor;
+        clearWeapon = selectWeapon;
+        clearHorse = selectHorse;
+    }
+
+    /// <summary>The owned pieces of one type, or null for a value outside the four types.</summary>
+    public List<EquipmentData>? listOfType(EquipmentType type) => type switch
+    {
+        EquipmentType.TYPE_HELMET => listHelmets,
+        EquipmentType.TYPE_ARMOR => listArmors,
+        EquipmentType.TYPE_WEAPON => listWeapons,
+        EquipmentType.TYPE_HORSE => listHorses,
+        _ => null,
+    };
+
+    void WriteJson(string entry, JsonNode value) => Store.SetString(entry, value.ToJsonString());
+
+    /// <summary>
+    /// Parses a JSON entry. Text that is not valid JSON reads as absent; it is first copied aside, because the
+    /// next save replaces the entry and would otherwise lose it without a trace.
+    /// </summary>
+    static JsonNode? ReadJsonEntry(string entry)
+    {
+        string text = Store.GetString(entry, "");
+        if (text.Length == 0) return null;
+        try
+        {
+            return JsonNode.Parse(text);
+        }
+        catch (JsonException)
+        {
+            UnreadableEntries.KeepAside(entry, text);
+            return null;
+        }
     }
 }

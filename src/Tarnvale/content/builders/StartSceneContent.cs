@@ -1,0 +1,13 @@
+using Tarnvale.Engine.Core;
+using Tarnvale.Frame;
+
+namespace Tarnvale.Content.Builders;
+
+/// <summary>The start scene: the opening picture and its controller.</summary>
+public static class StartSceneContent
+{
+    public static void Build()
+    {
+        new GameObject("StartScene").AddComponent<StartScene>();
+    }
+}

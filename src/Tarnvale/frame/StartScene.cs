@@ -1,0 +1,34 @@
+using System.Collections;
+using Tarnvale.Engine.Core;
+using Tarnvale.Engine.Sequences;
+using Tarnvale.Platform;
+
+namespace Tarnvale.Frame;
+
+/// <summary>
+/// The first scene: signs the player in to the games service, shows the opening for three seconds and
+/// changes to the village.
+/// </summary>
+public sealed class StartScene : Behaviour
+{
+    /// <summary>How long the opening shows before the village loads.</summary>
+    public const float OpeningSeconds = 3f;
+
+    protected override void Start()
+    {
+        var service = LocalGamesService.Current;
+        service.Initialize(GamesClientConfiguration.Default);
+        service.DebugLogEnabled = true;
+        service.Activate();
+        // The game goes on whether or not the sign-in works.
+        service.Authenticate(_ => { });
+        StartCoroutine(opening());
+    }
+
+    IEnumerator opening()
+    {
+        Time.TargetFrameRate = 60;
+        yield return new WaitForSeconds(OpeningSeconds);
+        SceneManager.Instance?.changeScene(0);
+    }
+}

@@ -1,0 +1,90 @@
+using System.Globalization;
+using System.Reflection;
+using System.Text;
+using System.Text.Json;
+using Tarnvale.Engine.Core;
+using Tarnvale.Engine.Storage;
+
+namespace Tarnvale.Platform;
+
+/// <summary>
+/// Every id, key, host and address the game uses, from settings.json in the data folder (written with the
+/// defaults on first run). An environment variable TARNVALE_ + the key in upper snake case (for example
+/// TARNVALE_SAVE_PROTECTION_KEY) overrides the file.
+/// </summary>
+public sealed class GameSettings
+{
+    public const string FileName = "settings.json";
+
+    public int windowWidth = 1280;
+    public int windowHeight = 720;
+    public bool fullscreen;
+    /// <summary>The key the saved progress is sealed with. Changing it makes the old progress unreadable.</summary>
+    public string saveProtectionKey = "tarnvale-progress-v1";
+    public string socialPageUrl = "https://www.facebook.com/tarnvale";
+    public string storeUrl = "https://tarnvale.example/store";
+    public string rewardedVideoUnitId = "0123456789abcdef0123456789abcdef";
+    public string interstitialUnitId = "fedcba9876543210fedcba9876543210";
+    public string bannerAppId = "ca-app-pub-0000000000000000~0000000000";
+    public string bannerUnitId = "ca-app-pub-0000000000000000/0000000000";
+    public string attributionDevKey = "tarnvaleDevKey000000";
+    public string attributionPackageId = "com.tarnvale.game";
+    public string serviceHost = "https://services.tarnvale.example";
+    public int serviceGameId = 1;
+    /// <summary>Two-letter region code; empty means the operating system's locale.</summary>
+    public string region = "";
+
+    static GameSettings? current;
+
+    /// <summary>The settings of this run, read on first use.</summary>
+    public static GameSettings Current => current ??= Load();
+
+    /// <summary>Replaces the settings of this run (tests, tools).</summary>
+    public static void Use(GameSettings? settings) => current = settings;
+
+    static readonly JsonSerializerOptions JsonOptions = new() { IncludeFields = true, WriteIndented = true };
+
+    /// <summary>Reads settings.json (creating it with the defaults when missing), then applies the environment.</summary>
+    public static GameSettings Load()
+    {
+        string path = DataFolder.Combine(FileName);
+        var settings = new GameSettings();
+        try
+        {
+            if (File.Exists(path)) settings = JsonSerializer.Deserialize<GameSettings>(File.ReadAllText(path), JsonOptions) ?? settings;
+            else File.WriteAllText(path, JsonSerializer.Serialize(settings, JsonOptions));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
+        {
+            Log.Warning($"The settings file {path} could not be used ({e.Message}); the defaults apply.");
+            settings = new GameSettings();
+        }
+        settings.ApplyEnvironment();
+        return settings;
+    }
+
+    void ApplyEnvironment()
+    {
+        foreach (var field in typeof(GameSettings).GetFields(BindingFlags.Public | BindingFlags.Instance))
+        {
+            string? text = Environment.GetEnvironmentVariable(EnvironmentName(field.Name));
+            if (text == null) continue;
+            if (field.FieldType == typeof(string)) field.SetValue(this, text);
+            else if (field.FieldType == typeof(int) && int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out int i)) field.SetValue(this, i);
+            else if (field.FieldType == typeof(bool) && bool.TryParse(text, out bool b)) field.SetValue(this, b);
+            else Log.Warning($"The environment variable {EnvironmentName(field.Name)} is not a valid {field.FieldType.Name}; it is ignored.");
+        }
+    }
+
+    /// <summary>"saveProtectionKey" → "TARNVALE_SAVE_PROTECTION_KEY".</summary>
+    public static string EnvironmentName(string key)
+    {
+        var name = new StringBuilder("TARNVALE_");
+        foreach (char c in key)
+        {
+            if (char.IsUpper(c)) name.Append('_');
+            name.Append(char.ToUpperInvariant(c));
+        }
+        return name.ToString();
+    }
+}

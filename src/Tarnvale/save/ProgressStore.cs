@@ -1,0 +1,25 @@
+using Tarnvale.Engine.Storage;
+using Tarnvale.Platform;
+
+namespace Tarnvale.Save;
+
+/// <summary>The protected store that holds the saved progress, opened once on first use.</summary>
+public static class ProgressStore
+{
+    /// <summary>The progress file's name in the data folder.</summary>
+    public const string FileName = "progress.dat";
+
+    static IPreferenceStore? current;
+
+    public static IPreferenceStore Current => current ??= Open();
+
+    /// <summary>Uses another store (tests, tools); null opens the progress file again on next use.</summary>
+    public static void Use(IPreferenceStore? store) => current = store;
+
+    /// <summary>Opens the progress file of the data folder with the save-protection key of the settings.</summary>
+    public static IPreferenceStore Open() =>
+        new ProtectedPreferenceStore(DataFolder.Combine(FileName), GameSettings.Current.saveProtectionKey);
+
+    /// <summary>Writes the store in one atomic replacement; false when the disk refused (the store logged why).</summary>
+    public static bool Commit() => Current.Save();
+}

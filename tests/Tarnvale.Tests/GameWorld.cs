@@ -1,0 +1,58 @@
+using Tarnvale.Engine.Core;
+using Tarnvale.Engine.Hosting;
+using Tarnvale.Engine.Storage;
+using Tarnvale.Platform;
+using Tarnvale.Save;
+
+namespace Tarnvale.Tests;
+
+/// <summary>
+/// A headless host on an empty scene with a data folder of its own, default settings and a fresh progress
+/// store; everything the game keeps between runs is thrown away afterwards.
+/// </summary>
+public sealed class GameWorld : IDisposable
+{
+    public GameWorld(Action? build = null)
+    {
+        DataDir = Directory.CreateTempSubdirectory("tarnvale-test-").FullName;
+        DataFolder.Override(DataDir);
+        GameSettings.Use(new GameSettings());
+        ProgressStore.Use(null);
+        Platform = new HeadlessPlatform();
+        Host = new GameHost(Platform);
+        Scenes.Register("Test", build ?? (() => { }));
+        Host.Start("Test");
+    }
+
+    public string DataDir { get; }
+    public HeadlessPlatform Platform { get; }
+    public GameHost Host { get; }
+
+    public void Step(int frames = 1) => Host.Step(frames);
+
+    /// <summary>The progress file as a new process would open it.</summary>
+    public static IPreferenceStore ReopenProgress() => ProgressStore.Open();
+
+    public void Dispose()
+    {
+        Host.Dispose();
+        ProgressStore.Use(null);
+        GameSettings.Use(null);
+        DataFolder.Override(null);
+        try { Directory.Delete(DataDir, recursive: true); } catch (IOException) { }
+    }
+}
+
+/// <summary>Collects logged lines while it lives.</summary>
+public sealed class LogRecorder : IDisposable
+{
+    public readonly List<(LogLevel Level, string Text)> Lines = new();
+
+    public LogRecorder() => Log.Written += OnWritten;
+
+    void OnWritten(LogLevel level, string text) => Lines.Add((level, text));
+
+    public bool Has(LogLevel level, string part) => Lines.Exists(l => l.Level == level && l.Text.Contains(part));
+
+    public void Dispose() => Log.Written -= OnWritten;
+}
