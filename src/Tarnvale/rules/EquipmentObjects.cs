@@ -1,5 +1,3 @@
-using Tarnvale.Engine.Core;
-
 namespace Tarnvale.Rules;
 
 /// <summary>Pet movement by picture, random pet bonuses and the joker marker.</summary>
@@ -7,6 +5,9 @@ public static class EquipmentObjects
 {
     /// <summary>The picture number that marks a joker card.</summary>
     public const int JOKER_ID = 10000;
+
+    /// <summary>Every bonus a new pet receives is this many per cent.</summary>
+    const float NEW_PET_BONUS = 5f;
 
     /// <summary>Pictures 7, 8, 15, 17 and 23 fly; every other value walks.</summary>
     public static PetPositionType getPetPositionType(int imageIndex) => imageIndex switch
@@ -17,7 +18,7 @@ public static class EquipmentObjects
 
     /// <summary>
     /// Gives a pet its random bonuses: 1, 2, 3 or 5 of power, critical, shield, speed and hp (by rank),
-    /// each drawn without repetition and set to 5 %.
+    /// each drawn without repetition and set to 5 %. A rank outside the four known ones gets none.
     /// </summary>
     public static void settingRankByStatus(ref PetData data)
     {
@@ -29,21 +30,17 @@ public static class EquipmentObjects
             EquipmentRank.TYPE_SUPERLEGENDARY => 5,
             _ => 0,
         };
-        Span<int> candidates = stackalloc int[] { 0, 1, 2, 3, 4 };
-        int left = candidates.Length;
+        var candidates = new StatCandidates(stackalloc int[5]);
         for (int n = 0; n < count; n++)
         {
-            int pick = GameRandom.Range(0, left);
-            switch (candidates[pick])
+            switch (candidates.takeRandom())
             {
-                case 0: data.powerPer = 5f; break;
-                case 1: data.criticalPer = 5f; break;
-                case 2: data.shieldPer = 5f; break;
-                case 3: data.speedPer = 5f; break;
-                case 4: data.hpPer = 5f; break;
+                case StatCode.POWER: data.powerPer = NEW_PET_BONUS; break;
+                case StatCode.CRITICAL: data.criticalPer = NEW_PET_BONUS; break;
+                case StatCode.SHIELD: data.shieldPer = NEW_PET_BONUS; break;
+                case StatCode.SPEED: data.speedPer = NEW_PET_BONUS; break;
+                case StatCode.HP: data.hpPer = NEW_PET_BONUS; break;
             }
-            for (int i = pick; i < left - 1; i++) candidates[i] = candidates[i + 1];
-            left--;
         }
     }
 }
