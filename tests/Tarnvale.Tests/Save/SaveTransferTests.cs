@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Tarnvale.Rules;
 using Tarnvale.Save;
 
 namespace Tarnvale.Tests.Save;
@@ -19,7 +20,7 @@ public class SaveTransferTests
         var data = DataManager.Instance!;
         data.loadData();
         data.coinCount = 4321;
-        data.getEquipment(NewGameTests.Piece(Rules.EquipmentType.TYPE_HORSE, 9));
+        data.getEquipment(NewGameTests.Piece(EquipmentType.TYPE_HORSE, 9));
         data.saveData();
         string exported = SaveTransfer.Export(ProgressStore.Current)!;
 
