@@ -99,11 +99,15 @@ public sealed class GameHost : IDisposable
         World.RunQuit();
     }
 
-    /// <summary>Runs the quit hooks (when not run yet) and closes the platform.</summary>
+    /// <summary>
+    /// Runs the quit hooks (when not run yet) and closes the platform. Code that runs after the host is gone
+    /// (tools, plain tests) starts a new run, no longer closing.
+    /// </summary>
     public void Dispose()
     {
         EndRun();
         Platform.Dispose();
         if (Current == this) Current = null;
+        Application.Reset();
     }
 }

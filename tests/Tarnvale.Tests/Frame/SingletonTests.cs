@@ -51,17 +51,32 @@ public class SingletonTests
         Assert.False(second.IsDestroyed);
     }
 
+    sealed class QuitProbe : Behaviour
+    {
+        public bool asked;
+        public ProbeManager? found;
+        public int managers;
+
+        protected override void OnApplicationQuit()
+        {
+            asked = true;
+            found = ProbeManager.Instance;
+            var list = new List<ProbeManager>();
+            GameObject.FindObjectsOfType(list);
+            managers = list.Count;
+        }
+    }
+
     [Fact]
-    public void Once_the_game_quits_no_manager_is_found_or_made()
+    public void While_the_game_quits_no_manager_is_found_or_made()
     {
         var world = new GameWorld();
-        var live = ProbeManager.Instance!;
+        var probe = new GameObject("probe").AddComponent<QuitProbe>();
         world.Host.Dispose();
-        var made = new List<ProbeManager>();
 
-        Assert.Null(ProbeManager.Instance);
-        GameObject.FindObjectsOfType(made);
-        Assert.Single(made, m => m == live);
+        Assert.True(probe.asked);
+        Assert.Null(probe.found);
+        Assert.Equal(0, probe.managers);
         world.Dispose();
     }
 
