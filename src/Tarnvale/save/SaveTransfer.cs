@@ -76,8 +76,7 @@ public static class SaveTransfer
                 default: store.SetString(name, value!.ToJsonString()); break;
             }
         }
-        store.Save();
-        return null;
+        return store.Save() ? null : "the progress file could not be written";
     }
 
     static JsonNode? ParseOrText(string text)

@@ -1,0 +1,117 @@
+using System.Globalization;
+
+namespace Tarnvale;
+
+/// <summary>What the game was asked to do on its command line.</summary>
+public sealed record CommandLine
+{
+    public const string Usage =
+        "usage: Tarnvale [--data-dir DIR] [--stage N [--level L]] [--screenshot FILE [--after S]]\n" +
+        "       Tarnvale [--data-dir DIR] --headless --autoplay [--stage N] [--level L] [--seconds S] [--seed X]\n" +
+        "       Tarnvale [--data-dir DIR] --export-art DIR\n" +
+        "       Tarnvale [--data-dir DIR] save export [FILE]\n" +
+        "       Tarnvale [--data-dir DIR] save import FILE";
+
+    public string? DataDir { get; init; }
+    public int? Stage { get; init; }
+    public int? Level { get; init; }
+    public string? ScreenshotPath { get; init; }
+    public float ScreenshotAfter { get; init; } = 1f;
+    public bool Headless { get; init; }
+    public bool Autoplay { get; init; }
+    public float Seconds { get; init; } = 300f;
+    public int? Seed { get; init; }
+    public string? ExportArtDir { get; init; }
+    /// <summary>"export" or "import" for the save commands.</summary>
+    public string? SaveAction { get; init; }
+    public string? SaveFile { get; init; }
+
+    /// <summary>Reads the arguments; on a mistake returns null and the problem.</summary>
+    public static CommandLine? Parse(IReadOnlyList<string> args, out string? problem)
+    {
+        problem = null;
+        var line = new CommandLine();
+        for (int i = 0; i < args.Count; i++)
+        {
+            string arg = args[i];
+            string? Next()
+            {
+                if (i + 1 < args.Count) return args[++i];
+                return null;
+            }
+            switch (arg)
+            {
+                case "--data-dir":
+                    line = line with { DataDir = Next() ?? Fail(ref problem, "--data-dir needs a folder") };
+                    break;
+                case "--stage":
+                    line = line with { Stage = ReadInt(Next(), 0, 8, "--stage", ref problem) };
+                    break;
+                case "--level":
+                    line = line with { Level = ReadInt(Next(), 1, 999, "--level", ref problem) };
+                    break;
+                case "--screenshot":
+                    line = line with { ScreenshotPath = Next() ?? Fail(ref problem, "--screenshot needs a file") };
+                    break;
+                case "--after":
+                    line = line with { ScreenshotAfter = ReadFloat(Next(), "--after", ref problem) };
+                    break;
+                case "--seconds":
+                    line = line with { Seconds = ReadFloat(Next(), "--seconds", ref problem) };
+                    break;
+                case "--seed":
+                    line = line with { Seed = ReadInt(Next(), int.MinValue, int.MaxValue, "--seed", ref problem) };
+                    break;
+                case "--headless":
+                    line = line with { Headless = true };
+                    break;
+                case "--autoplay":
+                    line = line with { Autoplay = true };
+                    break;
+                case "--export-art":
+                    line = line with { ExportArtDir = Next() ?? Fail(ref problem, "--export-art needs a folder") };
+                    break;
+                case "save":
+                    string? action = Next();
+                    if (action is not ("export" or "import")) return Refuse(ref problem, "save needs export or import");
+                    string? file = i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal) ? args[++i] : null;
+                    if (action == "import" && file == null) return Refuse(ref problem, "save import needs a file");
+                    line = line with { SaveAction = action, SaveFile = file };
+                    break;
+                default:
+                    return Refuse(ref problem, $"unknown argument \"{arg}\"");
+            }
+            if (problem != null) return null;
+        }
+        if (line.Autoplay && !line.Headless) return Refuse(ref problem, "--autoplay runs only with --headless");
+        if (line.Headless && !line.Autoplay) return Refuse(ref problem, "--headless needs --autoplay");
+        if (line.Level != null && line.Stage == null) return Refuse(ref problem, "--level needs --stage");
+        return line;
+    }
+
+    static CommandLine? Refuse(ref string? problem, string text)
+    {
+        problem = text;
+        return null;
+    }
+
+    static string? Fail(ref string? problem, string text)
+    {
+        problem = text;
+        return null;
+    }
+
+    static int? ReadInt(string? text, int min, int max, string option, ref string? problem)
+    {
+        if (int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out int value) && value >= min && value <= max) return value;
+        problem = $"{option} needs a whole number from {min} to {max}";
+        return null;
+    }
+
+    static float ReadFloat(string? text, string option, ref string? problem)
+    {
+        if (float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out float value) && value >= 0 && float.IsFinite(value)) return value;
+        problem = $"{option} needs a number of seconds";
+        return 0;
+    }
+}

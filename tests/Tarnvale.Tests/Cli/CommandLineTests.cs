@@ -1,0 +1,52 @@
+namespace Tarnvale.Tests.Cli;
+
+public class CommandLineTests
+{
+    [Fact]
+    public void No_arguments_start_the_game_in_a_window()
+    {
+        var line = CommandLine.Parse(Array.Empty<string>(), out var problem)!;
+        Assert.Null(problem);
+        Assert.Equal(new CommandLine(), line);
+    }
+
+    [Fact]
+    public void Every_option_is_read()
+    {
+        var line = CommandLine.Parse("--data-dir /tmp/x --headless --autoplay --stage 3 --level 2 --seconds 90 --seed -7".Split(' '), out _)!;
+        Assert.Equal(("/tmp/x", 3, 2, 90f, -7), (line.DataDir, line.Stage, line.Level, line.Seconds, line.Seed));
+        Assert.True(line.Headless && line.Autoplay);
+
+        var shot = CommandLine.Parse("--stage 0 --screenshot out/v.png --after 2.5".Split(' '), out _)!;
+        Assert.Equal((0, "out/v.png", 2.5f), (shot.Stage, shot.ScreenshotPath, shot.ScreenshotAfter));
+    }
+
+    [Theory]
+    [InlineData("save export", "export", null)]
+    [InlineData("save export backup.json", "export", "backup.json")]
+    [InlineData("--data-dir d save import backup.json", "import", "backup.json")]
+    public void Save_commands_take_an_optional_or_required_file(string args, string action, string? file)
+    {
+        var line = CommandLine.Parse(args.Split(' '), out var problem)!;
+        Assert.Null(problem);
+        Assert.Equal((action, file), (line.SaveAction, line.SaveFile));
+    }
+
+    [Theory]
+    [InlineData("--stage 9", "--stage needs a whole number from 0 to 8")]
+    [InlineData("--stage", "--stage needs a whole number")]
+    [InlineData("--stage x", "--stage needs a whole number")]
+    [InlineData("--level 2", "--level needs --stage")]
+    [InlineData("--autoplay", "--autoplay runs only with --headless")]
+    [InlineData("--headless", "--headless needs --autoplay")]
+    [InlineData("--after -1", "--after needs a number of seconds")]
+    [InlineData("--fullscreen", "unknown argument \"--fullscreen\"")]
+    [InlineData("save", "save needs export or import")]
+    [InlineData("save import", "save import needs a file")]
+    [InlineData("--data-dir", "--data-dir needs a folder")]
+    public void A_mistake_is_named(string args, string expected)
+    {
+        Assert.Null(CommandLine.Parse(args.Split(' '), out var problem));
+        Assert.Contains(expected, problem);
+    }
+}
