@@ -22,6 +22,7 @@ internal static class TemplateCloner
         if (parent != null) root.Transform.SetParent(parent, keepWorld: false);
         foreach (var (source, copy) in pairs)
         {
+            copy.GameObject = (GameObject)map[source.GameObject];
             copy.OnCloned(source);
             copy.GameObject.Attach(copy);
         }

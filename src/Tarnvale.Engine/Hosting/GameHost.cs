@@ -1,7 +1,7 @@
 using Tarnvale.Engine.Core;
 using Tarnvale.Engine.Input;
 using Tarnvale.Engine.Particles;
-using Tarnvale.Engine.Physics2D;
+using Tarnvale.Engine.Physics;
 using Tarnvale.Engine.Sequences;
 using Tarnvale.Engine.Tweening;
 using Tarnvale.Engine.UI;
