@@ -1,0 +1,101 @@
+using System.Numerics;
+using Tarnvale.Engine.Hosting;
+using Tarnvale.Engine.Rendering;
+using Tarnvale.Engine.UI;
+
+namespace Tarnvale.Engine.Tests.UI;
+
+public class LabelTests
+{
+    // The headless measurer gives 0.55 × font size per character and the font size as height: "abcd" at 20 is 44 × 20.
+    [Theory]
+    [InlineData(TextAnchor.UpperLeft, 0f, 100f)]
+    [InlineData(TextAnchor.UpperCenter, 78f, 100f)]
+    [InlineData(TextAnchor.UpperRight, 156f, 100f)]
+    [InlineData(TextAnchor.MiddleLeft, 0f, 60f)]
+    [InlineData(TextAnchor.MiddleCenter, 78f, 60f)]
+    [InlineData(TextAnchor.MiddleRight, 156f, 60f)]
+    [InlineData(TextAnchor.LowerLeft, 0f, 20f)]
+    [InlineData(TextAnchor.LowerCenter, 78f, 20f)]
+    [InlineData(TextAnchor.LowerRight, 156f, 20f)]
+    public void Alignment_places_the_measured_text_in_the_rect(TextAnchor alignment, float left, float top)
+    {
+        using var world = new TestWorld();
+        var label = Ui.Rect(Ui.Canvas(), "text", 0, 0, 200, 100).AddComponent<Label>();
+        label.Text = "abcd";
+        label.FontSize = 20;
+        label.Alignment = alignment;
+        var sink = new RecordingSink();
+        UiPass.Emit(sink);
+        var run = Assert.Single(sink.Texts);
+        Assert.Equal("abcd", run.Text);
+        Assert.Equal(left, run.TopLeft.X, 3);
+        Assert.Equal(top, run.TopLeft.Y, 3);
+        Assert.Equal(20f, run.FontSize);
+    }
+
+    [Fact]
+    public void The_font_grows_with_the_canvas_scale_and_the_elements_scale()
+    {
+        using var host = new GameHost(new HeadlessPlatform(2560, 1440));
+        var label = Ui.Rect(Ui.Canvas(), "text", 10, 10, 200, 100).AddComponent<Label>();
+        label.Text = "+12";
+        label.FontSize = 20;
+        label.Alignment = TextAnchor.UpperLeft;
+        label.Transform.LocalScale = new Vector3(1.5f, 1.5f, 1);
+        var sink = new RecordingSink();
+        UiPass.Emit(sink);
+        var run = Assert.Single(sink.Texts);
+        Assert.Equal(60f, run.FontSize, 3);
+        Assert.Equal(new Vector2(20, 20 + 100 * 1.5f * 2), run.TopLeft);
+    }
+
+    [Fact]
+    public void An_empty_or_squashed_label_draws_nothing()
+    {
+        using var world = new TestWorld();
+        var label = Ui.Rect(Ui.Canvas(), "text", 0, 0, 200, 100).AddComponent<Label>();
+        var sink = new RecordingSink();
+        UiPass.Emit(sink);
+        label.Text = "60";
+        label.Transform.LocalScale = Vector3.Zero;
+        UiPass.Emit(sink);
+        Assert.Empty(sink.Texts);
+    }
+}
+
+public class LabelMeasuringTests
+{
+    sealed class CountingMeasurer : ITextMeasurer
+    {
+        public int Calls;
+        public Vector2 Measure(string text, float fontSize)
+        {
+            Calls++;
+            return new Vector2(text.Length * fontSize * 0.5f, fontSize);
+        }
+    }
+
+    [Fact]
+    public void A_still_label_is_measured_once_and_again_when_its_text_or_size_changes()
+    {
+        using var world = new TestWorld();
+        var measurer = new CountingMeasurer();
+        var previous = TextMetrics.Measurer;
+        TextMetrics.Measurer = measurer;
+        try
+        {
+            var label = Ui.Rect(Ui.Canvas(), "timer", 0, 0, 200, 100).AddComponent<Label>();
+            label.Text = "60";
+            var sink = new RecordingSink();
+            for (int i = 0; i < 5; i++) UiPass.Emit(sink);
+            Assert.Equal(1, measurer.Calls);
+            label.Text = "59";
+            UiPass.Emit(sink);
+            label.Transform.LocalScale = new Vector3(2, 2, 1);
+            UiPass.Emit(sink);
+            Assert.Equal(3, measurer.Calls);
+        }
+        finally { TextMetrics.Measurer = previous; }
+    }
+}
