@@ -137,7 +137,7 @@ public class ButtonTests
         Assert.Equal(new[] { "first", "second", "last", "first", "last" }, calls);
     }
 
-    [Fact(Skip = "Instantiate attaches copied components to the template's object until TemplateCloner attaches them to their copies")]
+    [Fact]
     public void A_copied_button_calls_the_copy_of_its_listener()
     {
         using var world = new TestWorld();
