@@ -75,6 +75,7 @@ public sealed class GameHost : IDisposable
         float realSeconds = Platform.BeginFrame(out var raw);
         framesRun++;
         GameInput.Feed(raw);
+        if (Platform.InputInterrupted) GameInput.ResetInput();
         Time.Advance(realSeconds);
         UiEvents.Process();
         World.RunStartsAndUpdates();

@@ -10,6 +10,8 @@ public interface IPlatform : IDisposable
     void Open();
     /// <summary>Reads the devices for the next frame and returns the real seconds since the last frame.</summary>
     float BeginFrame(out RawInput input);
+    /// <summary>True in a frame where the window lost focus or the pointer mid-press: the host ends held input as cancelled.</summary>
+    bool InputInterrupted => false;
     /// <summary>Draws the frame (the world, then the UI) and presents it.</summary>
     void Render();
     /// <summary>True when the user closed the window.</summary>

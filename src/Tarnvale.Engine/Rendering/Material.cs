@@ -1,6 +1,10 @@
 namespace Tarnvale.Engine.Rendering;
 
-/// <summary>A renderer's drawing options. The flash amount (0..1) blends the sprite toward white.</summary>
+/// <summary>
+/// A renderer's drawing options. The flash amount (0..1) blends the sprite toward white. Copying an object
+/// copies its materials, so flashing one copy of a template leaves the others as they are.
+/// </summary>
+[Serializable]
 public sealed class Material
 {
     public const string FlashAmountProperty = "_FlashAmount";

@@ -1,0 +1,223 @@
+using System.Numerics;
+using Raylib_cs;
+using Tarnvale.Engine.Audio;
+using Tarnvale.Engine.Core;
+using Tarnvale.Engine.Input;
+using Tarnvale.Engine.Rendering;
+using Tarnvale.Engine.UI;
+using RColor = Raylib_cs.Color;
+
+namespace Tarnvale.Engine.Hosting;
+
+/// <summary>
+/// The desktop window: a resizable Raylib window that shows the game view letterboxed to the design aspect.
+/// Each frame the world is drawn into a target of 1/<see cref="RaylibPlatformOptions.WorldPixelScale"/> of the
+/// view's resolution and scaled up without smoothing, the UI is drawn over it at full resolution, and the
+/// finished frame (kept in its own target, which screenshots read) is shown in the window.
+/// </summary>
+public sealed class RaylibPlatform : IPlatform
+{
+    // Colour blends as usual, but alpha accumulates toward opaque, so the finished frame stays opaque
+    // wherever a translucent sprite lies over the background.
+    const int GlOne = 1, GlSrcAlpha = 0x0302, GlOneMinusSrcAlpha = 0x0303, GlFuncAdd = 0x8006;
+
+    readonly RaylibPlatformOptions options;
+    readonly RaylibInput input = new();
+    IAudioBackend audio = new SilentAudioBackend();
+    RaylibTextures? textures;
+    RaylibFont? font;
+    RaylibDrawSink? sink;
+    RenderTexture2D worldTarget, frameTarget;
+    bool opened, targetsReady, frameDrawn;
+    int windowWidth, windowHeight, appliedFrameRate = -1;
+    Letterbox view;
+
+    public RaylibPlatform(RaylibPlatformOptions? options = null)
+    {
+        this.options = options ?? new RaylibPlatformOptions();
+        if (this.options.WorldPixelScale < 1) throw new ArgumentOutOfRangeException(nameof(options), "The world pixel scale must be at least 1.");
+        if (this.options.WindowWidth < 1 || this.options.WindowHeight < 1) throw new ArgumentOutOfRangeException(nameof(options), "The window needs a positive size.");
+        if (!(this.options.DesignAspect > 0) || float.IsInfinity(this.options.DesignAspect)) throw new ArgumentOutOfRangeException(nameof(options), "The design aspect must be a positive number.");
+    }
+
+    /// <summary>Why no window can open here, or null when a display is there. Opening a window without one ends the process.</summary>
+    public static string? MissingDisplayReason()
+    {
+        bool x11 = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
+        bool wayland = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
+        return x11 || wayland ? null : "No display to open the game window on: neither DISPLAY nor WAYLAND_DISPLAY is set (run it in a desktop session or under xvfb-run).";
+    }
+
+    public IAudioBackend Audio => audio;
+
+    public bool CloseRequested => opened && Raylib.WindowShouldClose();
+
+    public bool InputInterrupted => input.Interrupted;
+
+    public void Open()
+    {
+        if (opened) return;
+        var missing = MissingDisplayReason();
+        if (missing != null) throw new InvalidOperationException(missing);
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        if (options.Resizable) Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+        Raylib.InitWindow(options.WindowWidth, options.WindowHeight, options.Title);
+        if (!Raylib.IsWindowReady()) throw new InvalidOperationException("The game window could not be opened.");
+        opened = true;
+        // Escape is the game's back key, never a way out of the window.
+        Raylib.SetExitKey(KeyboardKey.Null);
+        ApplyFrameRate();
+        textures = new RaylibTextures();
+        font = RaylibFont.Load();
+        Log.Debug($"UI font: {font.Source}");
+        TextMetrics.Measurer = font;
+        sink = new RaylibDrawSink(textures, font);
+        audio = new RaylibAudioBackend();
+        UpdateView();
+    }
+
+    public float BeginFrame(out RawInput raw)
+    {
+        ApplyFrameRate();
+        UpdateView();
+        raw = input.Read(view);
+        return Raylib.GetFrameTime();
+    }
+
+    public void Render()
+    {
+        if (!targetsReady)
+        {
+            Raylib.BeginDrawing();
+            Raylib.ClearBackground(RColor.Black);
+            Raylib.EndDrawing();
+            return;
+        }
+        DrawWorld();
+        DrawFrame();
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(RColor.Black);
+        var frame = frameTarget.Texture;
+        Raylib.DrawTexturePro(frame, new Rectangle(0, 0, frame.Width, -frame.Height),
+            new Rectangle(view.X, view.Y, view.Width, view.Height), Vector2.Zero, 0, RColor.White);
+        Raylib.EndDrawing();
+        frameDrawn = true;
+    }
+
+    bool WorldIsScaled => options.WorldPixelScale > 1;
+
+    void DrawWorld()
+    {
+        var target = WorldIsScaled ? worldTarget : frameTarget;
+        int w = target.Texture.Width, h = target.Texture.Height;
+        var camera = Camera.main;
+        Raylib.BeginTextureMode(target);
+        Raylib.ClearBackground(Opaque(camera?.BackgroundColor ?? Core.Color.Black));
+        if (camera != null)
+        {
+            BeginBlend();
+            var toPixels = camera.WorldToViewport * Matrix3x2.CreateScale(w, -h) * Matrix3x2.CreateTranslation(0, h);
+            sink!.Begin(toPixels, w, h);
+            WorldPass.Emit(sink);
+            sink.End();
+            Raylib.EndBlendMode();
+        }
+        Raylib.EndTextureMode();
+    }
+
+    void DrawFrame()
+    {
+        int w = frameTarget.Texture.Width, h = frameTarget.Texture.Height;
+        Raylib.BeginTextureMode(frameTarget);
+        if (WorldIsScaled)
+        {
+            var world = worldTarget.Texture;
+            Raylib.DrawTexturePro(world, new Rectangle(0, 0, world.Width, -world.Height),
+                new Rectangle(0, 0, w, h), Vector2.Zero, 0, RColor.White);
+        }
+        BeginBlend();
+        sink!.Begin(Matrix3x2.CreateScale(1, -1) * Matrix3x2.CreateTranslation(0, h), w, h);
+        UiPass.Emit(sink);
+        sink.End();
+        Raylib.EndBlendMode();
+        Raylib.EndTextureMode();
+    }
+
+    static void BeginBlend()
+    {
+        Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
+        Raylib.BeginBlendMode(BlendMode.CustomSeparate);
+    }
+
+    static RColor Opaque(Core.Color c) => new(Core.Color.ToByte(c.r), Core.Color.ToByte(c.g), Core.Color.ToByte(c.b), (byte)255);
+
+    /// <summary>Writes the last shown frame (the game view, without the bars) as a PNG.</summary>
+    public bool SaveScreenshot(string path)
+    {
+        if (!opened || !frameDrawn) return false;
+        var full = Path.GetFullPath(path);
+        var folder = Path.GetDirectoryName(full);
+        if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
+        var image = Raylib.LoadImageFromTexture(frameTarget.Texture);
+        try
+        {
+            // Render targets hold their rows bottom up.
+            Raylib.ImageFlipVertical(ref image);
+            return Raylib.ExportImage(image, full);
+        }
+        finally { Raylib.UnloadImage(image); }
+    }
+
+    void ApplyFrameRate()
+    {
+        int rate = Math.Max(0, Time.TargetFrameRate);
+        if (rate == appliedFrameRate) return;
+        Raylib.SetTargetFPS(rate);
+        appliedFrameRate = rate;
+    }
+
+    /// <summary>Follows the window's size: the letterboxed view, the screen size the game sees, the draw targets.</summary>
+    void UpdateView()
+    {
+        // The render size stays right after a switch to full screen, where the screen size goes stale.
+        int w = Raylib.GetRenderWidth(), h = Raylib.GetRenderHeight();
+        if (w == windowWidth && h == windowHeight) return;
+        windowWidth = w;
+        windowHeight = h;
+        view = Letterbox.Fit(w, h, options.DesignAspect);
+        UnloadTargets();
+        if (view.Width < 1 || view.Height < 1) return;
+        Screen.Width = view.Width;
+        Screen.Height = view.Height;
+        frameTarget = Raylib.LoadRenderTexture(view.Width, view.Height);
+        if (WorldIsScaled)
+        {
+            int scale = options.WorldPixelScale;
+            worldTarget = Raylib.LoadRenderTexture((view.Width + scale - 1) / scale, (view.Height + scale - 1) / scale);
+        }
+        targetsReady = true;
+        frameDrawn = false;
+    }
+
+    void UnloadTargets()
+    {
+        if (!targetsReady) return;
+        Raylib.UnloadRenderTexture(frameTarget);
+        if (WorldIsScaled) Raylib.UnloadRenderTexture(worldTarget);
+        targetsReady = false;
+    }
+
+    public void Dispose()
+    {
+        if (!opened) return;
+        opened = false;
+        UnloadTargets();
+        sink?.Dispose();
+        textures?.Dispose();
+        font?.Dispose();
+        if (TextMetrics.Measurer == font) TextMetrics.Measurer = new FixedWidthTextMeasurer();
+        (audio as IDisposable)?.Dispose();
+        audio = new SilentAudioBackend();
+        Raylib.CloseWindow();
+    }
+}

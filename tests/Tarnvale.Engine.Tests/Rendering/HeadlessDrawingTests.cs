@@ -1,0 +1,51 @@
+using Tarnvale.Engine.Core;
+using Tarnvale.Engine.Rendering;
+
+namespace Tarnvale.Engine.Tests.Rendering;
+
+public class HeadlessDrawingTests
+{
+    sealed class ProbeRenderer : Renderer
+    {
+        public int Emitted;
+        protected internal override void Emit(IDrawSink sink) => Emitted++;
+    }
+
+    [Fact]
+    public void The_headless_platform_draws_nothing_and_has_no_screenshot()
+    {
+        using var world = new TestWorld();
+        var probe = new GameObject("probe").AddComponent<ProbeRenderer>();
+        world.Step(3);
+        Assert.Equal(0, probe.Emitted);
+        Assert.False(world.Platform.SaveScreenshot(Path.Combine(Path.GetTempPath(), "never.png")));
+        // The same renderer is drawn when a world pass runs.
+        WorldPass.Emit(new RecordingSink());
+        Assert.Equal(1, probe.Emitted);
+    }
+
+    sealed class ThrowingRenderer : Renderer
+    {
+        protected internal override void Emit(IDrawSink sink) => throw new InvalidOperationException("broken");
+    }
+
+    [Fact]
+    public void A_renderer_that_throws_is_logged_and_the_others_still_draw()
+    {
+        using var world = new TestWorld();
+        new GameObject("broken").AddComponent<ThrowingRenderer>();
+        var fine = new GameObject("fine").AddComponent<SpriteRenderer>();
+        fine.Sprite = TestSprites.Named("fine");
+        var logged = new List<string>();
+        void Capture(LogLevel level, string message) => logged.Add(message);
+        Log.Written += Capture;
+        try
+        {
+            var sink = new RecordingSink();
+            WorldPass.Emit(sink);
+            Assert.Equal("fine", sink.Order);
+            Assert.Contains(logged, m => m.Contains("broken"));
+        }
+        finally { Log.Written -= Capture; }
+    }
+}

@@ -1,0 +1,96 @@
+using System.Diagnostics;
+
+namespace Tarnvale.Tests.Window;
+
+/// <summary>Runs the built game as its own process (a fresh process per run, the way a player starts it).</summary>
+static class GameBinary
+{
+    public sealed record Result(int ExitCode, string StandardOutput, string StandardError);
+
+    static bool HasDisplay =>
+        !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+        || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
+
+    /// <summary>The xvfb-run program on the PATH, or null.</summary>
+    public static string? XvfbRun
+    {
+        get
+        {
+            foreach (var dir in (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator))
+            {
+                if (dir.Length == 0) continue;
+                var candidate = Path.Combine(dir, "xvfb-run");
+                if (File.Exists(candidate)) return candidate;
+            }
+            return null;
+        }
+    }
+
+    /// <summary>Why a window cannot be opened from the tests, or null when it can (a display, or xvfb-run to make one).</summary>
+    public static string? WhyNoWindow =>
+        HasDisplay || XvfbRun != null ? null : "no display (DISPLAY, WAYLAND_DISPLAY) and no xvfb-run to start one";
+
+    /// <summary>The game's own build output: src/Tarnvale/bin/&lt;configuration&gt;/&lt;framework&gt;/Tarnvale.dll.</summary>
+    public static string GameDll
+    {
+        get
+        {
+            var testDir = new DirectoryInfo(AppContext.BaseDirectory.TrimEnd(Path.DirectorySeparatorChar));
+            string framework = testDir.Name, configuration = testDir.Parent!.Name;
+            for (var dir = testDir; dir != null; dir = dir.Parent)
+            {
+                if (!File.Exists(Path.Combine(dir.FullName, "Tarnvale.sln"))) continue;
+                var dll = Path.Combine(dir.FullName, "src", "Tarnvale", "bin", configuration, framework, "Tarnvale.dll");
+                if (File.Exists(dll)) return dll;
+                throw new FileNotFoundException($"The game is not built at {dll}.");
+            }
+            throw new DirectoryNotFoundException("The solution folder was not found above the tests.");
+        }
+    }
+
+    /// <summary>Runs the game with the arguments in a window: on the display there is, else inside xvfb-run.</summary>
+    public static Result RunInWindow(params string[] args)
+    {
+        if (HasDisplay) return Run(args, removeDisplay: false);
+        var xvfb = XvfbRun ?? throw new InvalidOperationException(WhyNoWindow);
+        var all = new List<string> { "-a", "-s", "-screen 0 1280x720x24", DotnetHost, GameDll };
+        all.AddRange(args);
+        return Start(xvfb, all, removeDisplay: false);
+    }
+
+    /// <summary>Runs the game directly, optionally with no display in its environment.</summary>
+    public static Result Run(string[] args, bool removeDisplay)
+    {
+        var all = new List<string> { GameDll };
+        all.AddRange(args);
+        return Start(DotnetHost, all, removeDisplay);
+    }
+
+    static string DotnetHost => Environment.ProcessPath is { } p && Path.GetFileNameWithoutExtension(p) == "dotnet" ? p : "dotnet";
+
+    static Result Start(string program, List<string> args, bool removeDisplay)
+    {
+        var info = new ProcessStartInfo(program)
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        foreach (var a in args) info.ArgumentList.Add(a);
+        if (removeDisplay)
+        {
+            info.Environment.Remove("DISPLAY");
+            info.Environment.Remove("WAYLAND_DISPLAY");
+        }
+        using var process = Process.Start(info)!;
+        var stdout = process.StandardOutput.ReadToEndAsync();
+        var stderr = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(TimeSpan.FromSeconds(90)))
+        {
+            process.Kill(entireProcessTree: true);
+            throw new TimeoutException($"The game did not finish within 90 s: {program} {string.Join(' ', args)}");
+        }
+        process.WaitForExit();
+        return new Result(process.ExitCode, stdout.Result, stderr.Result);
+    }
+}
