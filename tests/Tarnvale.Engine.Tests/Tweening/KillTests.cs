@@ -90,7 +90,7 @@ public class KillTests
         var a = new GameObject("a").Transform;
         var b = new GameObject("b").Transform;
         var swatch = new GameObject("swatch").AddComponent<Swatch>();
-        var material = new Rendering.Material();
+        var material = new Tarnvale.Engine.Rendering.Material();
         a.LocalMoveX(1f, 1f);
         a.Scale(2f, 1f);
         b.LocalMoveX(1f, 1f);

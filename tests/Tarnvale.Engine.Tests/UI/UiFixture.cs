@@ -61,7 +61,7 @@ static class Ui
     }
 
     public static Sprite Sprite(string name, int width, int height) =>
-        Rendering.Sprite.FromTexture(new Texture(name, width, height), new Vector2(0.5f, 0.5f), 100);
+        Tarnvale.Engine.Rendering.Sprite.FromTexture(new Texture(name, width, height), new Vector2(0.5f, 0.5f), 100);
 }
 
 /// <summary>Records every pointer event it receives as "kind object-under-pointer".</summary>
