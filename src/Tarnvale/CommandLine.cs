@@ -6,7 +6,7 @@ namespace Tarnvale;
 public sealed record CommandLine
 {
     public const string Usage =
-        "usage: Tarnvale [--data-dir DIR] [--stage N [--level L]] [--screenshot FILE [--after S]]\n" +
+        "usage: Tarnvale [--data-dir DIR] [--stage N [--level L] | --demo] [--screenshot FILE [--after S]]\n" +
         "       Tarnvale [--data-dir DIR] --headless --autoplay [--stage N] [--level L] [--seconds S] [--seed X]\n" +
         "       Tarnvale [--data-dir DIR] --export-art DIR\n" +
         "       Tarnvale [--data-dir DIR] save export [FILE]\n" +
@@ -16,7 +16,9 @@ public sealed record CommandLine
     public int? Stage { get; init; }
     public int? Level { get; init; }
     public string? ScreenshotPath { get; init; }
-    public float ScreenshotAfter { get; init; } = 1f;
+    public float? ScreenshotAfter { get; init; }
+    /// <summary>The engine's demo scene instead of the game.</summary>
+    public bool Demo { get; init; }
     public bool Headless { get; init; }
     public bool Autoplay { get; init; }
     public float Seconds { get; init; } = 300f;
@@ -62,6 +64,9 @@ public sealed record CommandLine
                 case "--seed":
                     line = line with { Seed = ReadInt(Next(), int.MinValue, int.MaxValue, "--seed", ref problem) };
                     break;
+                case "--demo":
+                    line = line with { Demo = true };
+                    break;
                 case "--headless":
                     line = line with { Headless = true };
                     break;
@@ -85,6 +90,7 @@ public sealed record CommandLine
         }
         if (line.Autoplay && !line.Headless) return Refuse(ref problem, "--autoplay runs only with --headless");
         if (line.Headless && !line.Autoplay) return Refuse(ref problem, "--headless needs --autoplay");
+        if (line.ScreenshotAfter != null && line.ScreenshotPath == null) return Refuse(ref problem, "--after goes with --screenshot");
         if (line.Level != null && line.Stage == null) return Refuse(ref problem, "--level needs --stage");
         return line;
     }

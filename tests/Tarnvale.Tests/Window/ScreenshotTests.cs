@@ -20,7 +20,7 @@ public class ScreenshotTests
     {
         var folder = Path.Combine(Path.GetTempPath(), "tarnvale-window-tests", Guid.NewGuid().ToString("N"));
         var shot = Path.Combine(folder, "frames", "demo.png");
-        var run = GameBinary.RunInWindow("--screenshot", shot, "--after", "0.5");
+        var run = GameBinary.RunInWindow("--demo", "--screenshot", shot, "--after", "0.5");
         Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}: {run.StandardError}");
         var image = PngImage.Read(shot);
         Assert.Equal((1280, 720), (image.Width, image.Height));

@@ -1,7 +1,7 @@
 namespace Tarnvale.Tests.Window;
 
 /// <summary>How the built game answers its command line before any window opens.</summary>
-public class CommandLineTests
+public class ProcessExitTests
 {
     [Fact]
     public void Without_a_display_the_game_says_so_and_exits_with_1()
