@@ -1,0 +1,26 @@
+using Tarnvale.Engine.Audio;
+
+namespace Tarnvale.Content.Sound;
+
+/// <summary>Writes the whole sound catalogue as WAV files, for listening outside the game.</summary>
+public static class SoundExporter
+{
+    /// <summary>Writes every effect and music loop as "tag.wav" into <paramref name="dir"/> (created when missing); returns the files written.</summary>
+    public static IReadOnlyList<string> Export(string dir)
+    {
+        Directory.CreateDirectory(dir);
+        SoundCatalogue.RenderMusicInBackground();
+        var written = new List<string>();
+        foreach (var tag in SoundCatalogue.EffectTags) written.Add(Write(dir, tag, SoundCatalogue.GetEffect(tag)));
+        foreach (var tag in SoundCatalogue.MusicTags) written.Add(Write(dir, tag, SoundCatalogue.GetMusic(tag)));
+        return written;
+    }
+
+    static string Write(string dir, string tag, AudioClip clip)
+    {
+        var path = Path.Combine(dir, tag + ".wav");
+        using var file = File.Create(path);
+        WavWriter.Write(file, clip);
+        return path;
+    }
+}
