@@ -8,6 +8,7 @@ public static class StartSceneContent
 {
     public static void Build()
     {
+        PersistentContent.Ensure();
         new GameObject("StartScene").AddComponent<StartScene>();
     }
 }
