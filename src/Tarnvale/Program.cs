@@ -1,46 +1,70 @@
-using System.Globalization;
+using Tarnvale.Content;
 using Tarnvale.Content.Demo;
 using Tarnvale.Engine.Core;
 using Tarnvale.Engine.Hosting;
+using Tarnvale.Engine.Storage;
+using Tarnvale.Platform;
 
 namespace Tarnvale;
 
 public static class Program
 {
-    const string Usage = "usage: Tarnvale [--screenshot FILE [--after SECONDS]]";
-
     public static int Main(string[] args)
     {
-        if (!TryParse(args, out var screenshot, out float after, out var error))
+        var line = CommandLine.Parse(args, out var problem);
+        if (line == null)
         {
-            Console.Error.WriteLine(error);
-            Console.Error.WriteLine(Usage);
+            Console.Error.WriteLine(problem);
+            Console.Error.WriteLine(CommandLine.Usage);
             return 2;
-        }
-        var missingDisplay = RaylibPlatform.MissingDisplayReason();
-        if (missingDisplay != null)
-        {
-            Console.Error.WriteLine(missingDisplay);
-            return 1;
         }
         try
         {
-            using var platform = new RaylibPlatform();
-            using var host = new GameHost(platform);
-            DemoScene.Register();
-            host.Start(DemoScene.Name);
-            if (screenshot == null)
+            if (line.DataDir != null) DataFolder.Override(line.DataDir);
+            if (line.SaveAction != null) return SaveCommand.Run(line.SaveAction, line.SaveFile, Console.Out, Console.Error);
+            if (line.ExportArtDir != null) return ContentExport.Run(line.ExportArtDir, Console.Out);
+            if (line.Autoplay)
             {
-                host.Run();
-                return 0;
+                Console.Error.WriteLine("The built-in player is not part of this build yet.");
+                return 1;
             }
-            return TakeScreenshot(host, platform, screenshot, after) ? 0 : 1;
+            return RunWindow(line);
         }
         catch (Exception e)
         {
             Log.Exception(e, "Tarnvale stopped");
             return 1;
         }
+    }
+
+    static int RunWindow(CommandLine line)
+    {
+        var missingDisplay = RaylibPlatform.MissingDisplayReason();
+        if (missingDisplay != null)
+        {
+            Console.Error.WriteLine(missingDisplay);
+            return 1;
+        }
+        var settings = GameSettings.Current;
+        var options = new RaylibPlatformOptions { WindowWidth = settings.windowWidth, WindowHeight = settings.windowHeight, Fullscreen = settings.fullscreen };
+        using var platform = new RaylibPlatform(options);
+        using var host = new GameHost(platform);
+        if (line.Demo)
+        {
+            DemoScene.Register();
+            host.Start(DemoScene.Name);
+        }
+        else
+        {
+            GameContent.Register();
+            GameContent.Start(host, line.Stage);
+        }
+        if (line.ScreenshotPath == null)
+        {
+            host.Run();
+            return 0;
+        }
+        return TakeScreenshot(host, platform, line.ScreenshotPath, line.ScreenshotAfter ?? 1f) ? 0 : 1;
     }
 
     /// <summary>Runs until <paramref name="after"/> game seconds have passed (at least one frame), then saves the frame.</summary>
@@ -58,42 +82,5 @@ public static class Program
         if (platform.SaveScreenshot(path)) return true;
         Console.Error.WriteLine($"The screenshot could not be written to {path}.");
         return false;
-    }
-
-    static bool TryParse(string[] args, out string? screenshot, out float after, out string error)
-    {
-        screenshot = null;
-        after = 1f;
-        error = "";
-        bool afterGiven = false;
-        for (int i = 0; i < args.Length; i++)
-        {
-            switch (args[i])
-            {
-                case "--screenshot" when i + 1 < args.Length:
-                    screenshot = args[++i];
-                    break;
-                case "--after" when i + 1 < args.Length:
-                    if (!float.TryParse(args[++i], NumberStyles.Float, CultureInfo.InvariantCulture, out after) || !(after >= 0) || float.IsInfinity(after))
-                    {
-                        error = $"--after needs a number of seconds, 0 or more: '{args[i]}'.";
-                        return false;
-                    }
-                    afterGiven = true;
-                    break;
-                case "--screenshot" or "--after":
-                    error = $"{args[i]} needs a value.";
-                    return false;
-                default:
-                    error = $"Unknown argument '{args[i]}'.";
-                    return false;
-            }
-        }
-        if (afterGiven && screenshot == null)
-        {
-            error = "--after goes with --screenshot.";
-            return false;
-        }
-        return true;
     }
 }

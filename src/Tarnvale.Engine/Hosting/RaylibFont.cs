@@ -41,9 +41,11 @@ internal sealed class RaylibFont : ITextMeasurer, IDisposable
         var path = FindFontFile();
         if (path != null)
         {
-            // Printable ASCII and Latin-1, enough for every text the game shows.
-            var codepoints = new int[224];
-            for (int i = 0; i < codepoints.Length; i++) codepoints[i] = 32 + i;
+            // Printable ASCII and Latin-1, plus the typographic marks texts use (dashes, quotes, ellipsis, bullet, star).
+            int[] marks = { 0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2022, 0x2026, 0x2605 };
+            var codepoints = new int[224 + marks.Length];
+            for (int i = 0; i < 224; i++) codepoints[i] = 32 + i;
+            marks.CopyTo(codepoints, 224);
             var font = Raylib.LoadFontEx(path, RasterSize, codepoints, codepoints.Length);
             if (Raylib.IsFontValid(font) && font.Texture.Id != Raylib.GetFontDefault().Texture.Id)
             {

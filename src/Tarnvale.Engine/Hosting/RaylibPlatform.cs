@@ -64,6 +64,7 @@ public sealed class RaylibPlatform : IPlatform
         Raylib.InitWindow(options.WindowWidth, options.WindowHeight, options.Title);
         if (!Raylib.IsWindowReady()) throw new InvalidOperationException("The game window could not be opened.");
         opened = true;
+        if (options.Fullscreen) Raylib.ToggleFullscreen();
         // Escape is the game's back key, never a way out of the window.
         Raylib.SetExitKey(KeyboardKey.Null);
         ApplyFrameRate();

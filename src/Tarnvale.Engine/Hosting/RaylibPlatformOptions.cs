@@ -7,6 +7,7 @@ public sealed record RaylibPlatformOptions
     public int WindowHeight { get; init; } = 720;
     public string Title { get; init; } = "Tarnvale";
     public bool Resizable { get; init; } = true;
+    public bool Fullscreen { get; init; }
 
     /// <summary>Width over height of the game view; the window shows it letterboxed.</summary>
     public float DesignAspect { get; init; } = 16f / 9f;

@@ -1,5 +1,6 @@
 using Tarnvale.Content.Builders;
 using Tarnvale.Engine.Core;
+using Tarnvale.Engine.Hosting;
 using Tarnvale.Frame;
 
 namespace Tarnvale.Content;
@@ -23,5 +24,18 @@ public static class GameContent
             int number = stage;
             Scenes.Register(SceneManager.sceneNameOf(number), () => StageSceneContent.Build(number));
         }
+    }
+
+    /// <summary>Starts the game in the start scene, or straight in a stage (0 = the village) through "Loading".</summary>
+    public static void Start(GameHost host, int? stage)
+    {
+        if (stage == null)
+        {
+            host.Start(StartSceneName);
+            return;
+        }
+        PersistentContent.Ensure();
+        SceneManager.Instance!.changeScene(stage.Value);
+        host.Start(SceneManager.LoadingSceneName);
     }
 }

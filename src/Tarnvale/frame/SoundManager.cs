@@ -38,6 +38,8 @@ public sealed class SoundManager : Singleton<SoundManager>
     /// <summary>The music now remembered, empty for none.</summary>
     public string getBGMTag() => strBGMTag;
 
+    public bool getBGMState() => bgmState;
+
     /// <summary>Plays an effect from its start, when effects are on.</summary>
     public void playSound(string tag)
     {

@@ -8,6 +8,7 @@ public static class LoadingSceneContent
 {
     public static void Build()
     {
+        PersistentContent.Ensure();
         new GameObject("LoadingScene").AddComponent<LoadingScene>();
     }
 }

@@ -7,6 +7,7 @@ public static class StageSceneContent
 {
     public static void Build(int stage)
     {
+        PersistentContent.Ensure();
         new GameObject(stage == 0 ? "Village" : "Stage");
     }
 }

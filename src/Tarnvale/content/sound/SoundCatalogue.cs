@@ -47,4 +47,12 @@ public static class SoundCatalogue
     /// take some tens of milliseconds, which a start-up had better not spend on the main thread.
     /// </summary>
     public static Task RenderEffectsInBackground() => effects.RenderAllInBackground();
+
+    /// <summary>The clip of an effect or music tag when it has been rendered already; never waits.</summary>
+    public static bool TryGetRendered(string tag, out AudioClip clip)
+    {
+        var cache = music.Contains(tag) ? music : effects;
+        clip = cache.IsRendered(tag) ? cache.Get(tag) : null!;
+        return clip != null;
+    }
 }

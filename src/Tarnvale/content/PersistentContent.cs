@@ -1,0 +1,47 @@
+using Tarnvale.Content.Art;
+using Tarnvale.Content.Sound;
+using Tarnvale.Engine.Audio;
+using Tarnvale.Engine.Core;
+using Tarnvale.Frame;
+
+namespace Tarnvale.Content;
+
+/// <summary>
+/// The managers that live across scene changes, made by whichever scene the game starts in: the scene switcher,
+/// the asset registry filled from the art catalogue, and the sound manager with one source per tag.
+/// </summary>
+public static class PersistentContent
+{
+    public static void Ensure()
+    {
+        if (GameObject.FindObjectOfType<SceneManager>() == null) new GameObject(nameof(SceneManager)).AddComponent<SceneManager>();
+        if (GameObject.FindObjectOfType<AssetManager>() == null) BuildAssetManager();
+        if (GameObject.FindObjectOfType<SoundManager>() == null) BuildSoundManager();
+    }
+
+    static void BuildAssetManager()
+    {
+        ArtCatalogue.Build();
+        var holder = new GameObject(nameof(AssetManager));
+        var assets = holder.AddComponent<AssetManager>();
+        foreach (string key in ArtCatalogue.Keys)
+            if (ArtCatalogue.TryGetSprite(key, out var sprite)) assets.addSprite(key, sprite);
+    }
+
+    static void BuildSoundManager()
+    {
+        SoundCatalogue.RenderEffectsInBackground();
+        SoundCatalogue.RenderMusicInBackground();
+        var holder = new GameObject(nameof(SoundManager));
+        foreach (string tag in SoundCatalogue.EffectTags) AddSource(holder, tag);
+        foreach (string tag in SoundCatalogue.MusicTags) AddSource(holder, tag);
+        holder.AddComponent<SoundManager>();
+    }
+
+    static void AddSource(GameObject holder, string tag)
+    {
+        var child = holder.CreateChild(tag);
+        child.AddComponent<AudioSource>();
+        child.AddComponent<PendingClip>();
+    }
+}

@@ -1,0 +1,69 @@
+namespace Tarnvale.Content.Art;
+
+/// <summary>
+/// Painted titles: the rank names ("UI/RankTitle/normal" … "superlegendary", list "UI/RankTitles") in
+/// the rank colours, and the clear banner "UI/clear_banner".
+/// </summary>
+public static class UiTitlePainter
+{
+    static readonly string[] rankTexts = ["NORMAL", "UNIQUE", "LEGENDARY", "SUPER LEGENDARY"];
+
+    public static void Paint(ArtBook book)
+    {
+        var keys = new string[4];
+        for (int r = 0; r < 4; r++)
+        {
+            keys[r] = $"UI/RankTitle/{UiPainter.RankNames[r]}";
+            Rgba rc = Palette.Rank(r);
+            book.Add(keys[r], Title(rankTexts[r], new Ramp(Palette.Ink, rc.Shade(0.45f), rc.Shade(0.1f), rc, rc.Light(0.7f)), 2), SpriteDraft.Center);
+        }
+        book.AddList("UI/RankTitles", keys);
+        book.Add("UI/clear_banner", Banner(), SpriteDraft.Center);
+    }
+
+    /// <summary>Text in the font at a scale, shaded like metal, with a dark rim and a drop shadow.</summary>
+    static PixelCanvas Title(string text, Ramp ramp, int scale)
+    {
+        int w = PixelFont.MeasureWidth(text, scale) + 4, h = PixelFont.GlyphHeight * scale + 5;
+        var c = new PixelCanvas(w, h);
+        var m = c.Mask();
+        PixelFont.Draw(m, text, 2, 2, scale);
+        PaintLetters(c, m, ramp);
+        return c;
+    }
+
+    static void PaintLetters(PixelCanvas c, PixelMask m, Ramp ramp)
+    {
+        var (_, top, _, height) = m.Bounds();
+        for (int y = 0; y < c.Height; y++)
+            for (int x = 0; x < c.Width; x++)
+            {
+                if (!m[x, y]) continue;
+                float t = (y - top) / (float)Math.Max(1, height - 1);
+                c[x, y] = !m[x, y - 1] ? ramp.Highlight : t < 0.45f ? ramp.Light : t < 0.8f ? ramp.Mid : ramp.Dark;
+                // Drop shadow one pixel down and right.
+                if (!m[x + 1, y + 1]) c[x + 1, y + 1] = Palette.Ink;
+            }
+        c.Outline(Palette.Ink);
+    }
+
+    static PixelCanvas Banner()
+    {
+        const string text = "STAGE CLEAR!";
+        int textW = PixelFont.MeasureWidth(text, 2);
+        int w = textW + 36, h = 30;
+        var c = new PixelCanvas(w, h);
+        Ramp ribbon = Palette.ClothRed;
+        // Ribbon tails folded behind the band.
+        c.Paint(c.Mask().Polygon(1, 10, 16, 10, 16, 27, 1, 27, 6, 18.5f), Ramp.From(ribbon.Dark), Shading.Bevel);
+        c.Paint(c.Mask().Polygon(w - 17, 10, w - 2, 10, w - 7, 18.5f, w - 2, 27, w - 17, 27), Ramp.From(ribbon.Dark), Shading.Bevel);
+        c.Paint(c.Mask().Rect(9, 5, w - 18, 19), ribbon, Shading.Bevel);
+        c.HLine(9, w - 10, 6, Palette.Gold.Light);
+        c.HLine(9, w - 10, 22, Palette.Gold.Mid);
+        var m = c.Mask();
+        PixelFont.Draw(m, text, (w - textW) / 2, 8, 2);
+        PaintLetters(c, m, Palette.Gold);
+        c.Outline(Palette.Ink);
+        return c;
+    }
+}

@@ -1,0 +1,33 @@
+using Tarnvale.Engine.Audio;
+using Tarnvale.Engine.Core;
+using Tarnvale.Frame;
+
+namespace Tarnvale.Content.Sound;
+
+/// <summary>
+/// Gives a sound manager's source its clip once the background renderer has made it, so start-up never waits
+/// for the synthesiser. Music asked for before its clip existed starts as soon as the clip arrives.
+/// </summary>
+public sealed class PendingClip : Behaviour
+{
+    AudioSource? source;
+
+    protected override void Awake() => source = GetComponent<AudioSource>();
+
+    protected override void Update()
+    {
+        if (source == null || !SoundCatalogue.TryGetRendered(GameObject.Name, out var clip))
+        {
+            if (source == null) Enabled = false;
+            return;
+        }
+        source.Clip = clip;
+        Enabled = false;
+        var sound = SoundManager.Instance;
+        if (sound != null && SoundCatalogue.IsMusic(GameObject.Name) && sound.getBGMTag() == GameObject.Name && sound.getBGMState())
+        {
+            source.Loop = true;
+            source.Play();
+        }
+    }
+}
