@@ -1,13 +1,87 @@
+using System.Numerics;
+using Tarnvale.Content.Art;
+using Tarnvale.Content.Builders.Stage;
 using Tarnvale.Engine.Core;
+using Tarnvale.Engine.Rendering;
+using Tarnvale.Stage;
+using Tarnvale.Village;
 
 namespace Tarnvale.Content.Builders;
 
-/// <summary>The village (stage 0) and the stage scenes.</summary>
+/// <summary>
+/// The village (stage 0) and the stage scenes: the camera, the rider, the store flag, the appear and leave burst,
+/// the lost-piece display, the scene's managers and the stage controller, wired as a scene file would hold them.
+/// </summary>
 public static class StageSceneContent
 {
     public static void Build(int stage)
     {
         PersistentContent.Ensure();
-        new GameObject(stage == 0 ? "Village" : "Stage");
+        var settings = StageSettings.Of(stage);
+        var controller = new GameObject("GameScene").AddComponent<GameScene>();
+        controller.startWidthSize = settings.StartWidthSize;
+        controller.startHeight = settings.StartHeight;
+        controller.playerX = settings.PlayerX;
+
+        var camera = BuildCamera();
+        controller.mainCamera = camera.GameObject;
+        controller.cameraComponent = camera;
+
+        var player = RiderBuilder.Build();
+        controller.player = player.GameObject;
+        controller.playerComponent = player;
+
+        var flag = new GameObject("StoreFlag");
+        flag.AddComponent<SpriteRenderer>();
+        controller.storeFlag = flag;
+        controller.storeFlagComponent = flag.AddComponent<StoreFlag>();
+
+        var burst = new GameObject("SceneChangeParticle");
+        controller.sceneChangeParticle = burst;
+        controller.sceneChangeParticleSystem = EffectParticles.Burst(burst, Color.White, 40, 5f, 0.6f, RiderLayout.EffectOrder);
+        controller.sceneChangeParticleSystem.Sprite = ContentSprites.Get("Effect/Burst/star");
+
+        BuildLostPieceDisplay(controller);
+        new GameObject(nameof(StoreManager)).AddComponent<StoreManager>();
+        BuildManagers(settings);
+    }
+
+    static CameraSetting BuildCamera()
+    {
+        var holder = new GameObject("Main Camera");
+        holder.Transform.Position = new Vector3(0f, 0f, CameraSetting.CameraZ);
+        var setting = holder.AddComponent<CameraSetting>();
+        setting.gameWidth = StageSettings.GameWidth;
+        setting.gameHeight = StageSettings.GameHeight;
+        setting.unitSize = StageSettings.UnitSize;
+        setting.mainCamera = holder.AddComponent<Camera>();
+        return setting;
+    }
+
+    // The piece lost in a defeat rises on its rank's background and breaks; all hidden until then.
+    static void BuildLostPieceDisplay(GameScene controller)
+    {
+        controller.listEquipmentBgImages.AddRange(ArtCatalogue.GetList("UI/InventoryBoxes"));
+        var background = new GameObject("DropEquipmentBg");
+        controller.dropEquipmentBg = background.AddComponent<SpriteRenderer>();
+        controller.dropEquipmentBg.SortingOrder = RiderLayout.IconOrder;
+        var piece = background.CreateChild("DropEquipment");
+        piece.Transform.LocalPosition = new Vector3(0f, 0f, -0.1f);
+        controller.dropEquipment = piece.AddComponent<SpriteRenderer>();
+        controller.dropEquipment.SortingOrder = RiderLayout.IconOrder + 1;
+        var breaking = background.CreateChild("DeleteAction");
+        breaking.Transform.LocalPosition = new Vector3(0f, 0f, -0.2f);
+        controller.deleteAction = breaking.AddComponent<SpriteRenderer>();
+        controller.deleteAction.Sprite = ContentSprites.Get("Effect/delete");
+        controller.deleteAction.SortingOrder = RiderLayout.IconOrder + 2;
+        breaking.SetActive(false);
+        background.SetActive(false);
+    }
+
+    static void BuildManagers(StageSettings settings)
+    {
+        var enemies = new GameObject(nameof(EnemyManager)).AddComponent<EnemyManager>();
+        if (settings.Enemies != null) enemies.settingLayout(settings.Enemies);
+        new GameObject(nameof(PlayerManager)).AddComponent<PlayerManager>();
     }
 }

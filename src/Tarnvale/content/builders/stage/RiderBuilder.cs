@@ -1,0 +1,83 @@
+using System.Numerics;
+using Tarnvale.Content.Art;
+using Tarnvale.Engine.Core;
+using Tarnvale.Engine.Rendering;
+using Tarnvale.Stage;
+
+namespace Tarnvale.Content.Builders.Stage;
+
+/// <summary>Assembles the rider: the picture group with its five parts and their skill overlays, the effects and the icons.</summary>
+public static class RiderBuilder
+{
+    static readonly Color healColor = Color.FromBytes(120, 255, 140);
+    static readonly Color powerColor = Color.FromBytes(255, 96, 40);
+    static readonly Color shieldColor = Color.FromBytes(116, 229, 255);
+    static readonly Color speedColor = Color.FromBytes(255, 252, 10);
+
+    public const string ShadowKey = "Objects/Shadow/rider";
+
+    /// <summary>A rider named "Player" at the origin, wearing nothing until the stage controller dresses it.</summary>
+    public static Player Build()
+    {
+        var root = new GameObject("Player");
+        var player = root.AddComponent<Player>();
+        var images = root.CreateChild("Images");
+        player.imageObjectTransform = images.Transform;
+
+        player.spriteShadow = Part(images, "Shadow", RiderAnchors.Horse, RiderLayout.ShadowOrder);
+        player.spriteShadow.Sprite = ContentSprites.Get(ShadowKey);
+        player.spriteHorse = Part(images, "Horse", RiderAnchors.Horse, RiderLayout.HorseOrder);
+        player.spriteArmor = Part(images, "Armor", RiderAnchors.Saddle, RiderLayout.ArmorOrder);
+        player.spriteHelmet = Part(images, "Helmet", RiderAnchors.Neck, RiderLayout.HelmetOrder);
+        player.spriteWeapon = Part(images, "Weapon", RiderAnchors.Hand, RiderLayout.WeaponOrder);
+        player.spriteSkillHorse = Overlay(player.spriteHorse);
+        player.spriteSkillArmor = Overlay(player.spriteArmor);
+        player.spriteSkillHelmet = Overlay(player.spriteHelmet);
+        player.spriteSkillWeapon = Overlay(player.spriteWeapon);
+
+        var body = new Vector3(RiderAnchors.Saddle, -1f);
+        player.healing = EffectParticles.Burst(Child(root, "Healing", body), healColor, 24, 2f, 0.8f, RiderLayout.EffectOrder);
+        player.healing.Sprite = ContentSprites.Get("Effect/Heal/plus");
+        player.healing.GameObject.SetActive(false);
+        player.activePower = EffectParticles.Aura(Child(root, "ActivePower", body), powerColor, RiderLayout.EffectOrder);
+        player.activeShield = EffectParticles.Aura(Child(root, "ActiveShield", body), shieldColor, RiderLayout.EffectOrder);
+        player.activeSpeed = EffectParticles.Aura(Child(root, "ActiveSpeed", body), speedColor, RiderLayout.EffectOrder);
+
+        var icon = new Vector3(RiderLayout.Icon, -6f);
+        player.effectPower = Icon(root, "EffectPower", icon, "Effect/PowerUp/attack_icon");
+        player.effectShield = Icon(root, "EffectShield", icon, "Effect/PowerUp/shield_icon");
+        player.effectSpeed = Icon(root, "EffectSpeed", icon, "Effect/PowerUp/speed_icon");
+        return player;
+    }
+
+    static GameObject Child(GameObject parent, string name, Vector3 localPosition)
+    {
+        var child = parent.CreateChild(name);
+        child.Transform.LocalPosition = localPosition;
+        return child;
+    }
+
+    static SpriteRenderer Part(GameObject images, string name, Vector2 at, int order)
+    {
+        var renderer = Child(images, name, new Vector3(at, 0f)).AddComponent<SpriteRenderer>();
+        renderer.SortingOrder = order;
+        return renderer;
+    }
+
+    static SpriteRenderer Overlay(SpriteRenderer piece)
+    {
+        var overlay = piece.GameObject.CreateChild(piece.Name + "Skill").AddComponent<SpriteRenderer>();
+        overlay.SortingOrder = piece.SortingOrder + RiderLayout.OverlayStep;
+        return overlay;
+    }
+
+    // Folded until a power-up is taken.
+    static SpriteRenderer Icon(GameObject root, string name, Vector3 at, string key)
+    {
+        var renderer = Child(root, name, at).AddComponent<SpriteRenderer>();
+        renderer.Sprite = ContentSprites.Get(key);
+        renderer.SortingOrder = RiderLayout.IconOrder;
+        renderer.Transform.LocalScale = Vector3.Zero;
+        return renderer;
+    }
+}

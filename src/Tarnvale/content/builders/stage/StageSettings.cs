@@ -1,0 +1,33 @@
+using Tarnvale.Stage;
+
+namespace Tarnvale.Content.Builders.Stage;
+
+/// <summary>
+/// The settings of one stage scene (stage 0 is the village), kept together so the whole road of a stage can be
+/// read and tuned in one place.
+/// </summary>
+/// <param name="StartWidthSize">The strip's left end (the village moves it further left while it shows its title).</param>
+/// <param name="StartHeight">Ground height on which the rider, the enemies and the stores stand.</param>
+/// <param name="PlayerX">The rider's start offset from the camera and the camera's lead (negative: the rider left of centre).</param>
+/// <param name="Enemies">The enemy layout; null where the scene places no enemies of its own.</param>
+public sealed record StageSettings(float StartWidthSize, float StartHeight, float PlayerX, EnemyLayoutSettings? Enemies)
+{
+    /// <summary>The design resolution in pixels and the pixels per world unit the camera is sized from.</summary>
+    public const float GameWidth = 1280f, GameHeight = 720f;
+    public const int UnitSize = 48;
+
+    // The crack stage uses the same start, stores and boss room; its wave size and spacing are its own.
+    static readonly EnemyLayoutSettings stageLayout = new(EnemyDistance: 7f, WaveStart: 20f, StoreSize: 12f, BossSize: 20f, WaveSize: 40f);
+
+    static readonly StageSettings village = new(0f, -2.5f, -4f, null);
+    static readonly StageSettings ordinary = new(0f, -2.5f, -4f, stageLayout);
+    static readonly StageSettings knight = new(0f, -2.5f, -4f, null);
+
+    /// <summary>The settings of a stage number: 0 the village, 1 to 6 ordinary, 7 the crack stage, 8 the knight stage.</summary>
+    public static StageSettings Of(int stage) => stage switch
+    {
+        0 => village,
+        GameScene.KnightStage => knight,
+        _ => ordinary,
+    };
+}

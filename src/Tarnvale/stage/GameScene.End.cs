@@ -1,0 +1,202 @@
+using System.Collections;
+using System.Globalization;
+using System.Numerics;
+using Tarnvale.Engine.Core;
+using Tarnvale.Engine.Rendering;
+using Tarnvale.Engine.Sequences;
+using Tarnvale.Engine.Tweening;
+using Tarnvale.Frame;
+using Tarnvale.Rules;
+
+namespace Tarnvale.Stage;
+
+/// <summary>The two ends of a run: the defeat, which costs one spare piece, and the clear.</summary>
+public sealed partial class GameScene
+{
+    /// <summary>Time runs this slow while the defeat plays.</summary>
+    public const float DefeatTimeScale = 0.2f;
+    /// <summary>Time runs this slow for the first <see cref="ClearSlowSeconds"/> game seconds of a clear.</summary>
+    public const float ClearTimeScale = 0.05f, ClearSlowSeconds = 0.1f;
+
+    /// <summary>Piece types in the order the defeat looks for a spare piece to take.</summary>
+    static readonly EquipmentType[] lossOrder =
+        { EquipmentType.TYPE_ARMOR, EquipmentType.TYPE_WEAPON, EquipmentType.TYPE_HELMET, EquipmentType.TYPE_HORSE };
+    static readonly string[] typeFolders = { "Helmet", "Armor", "Weapon", "Horse" };
+
+    bool choiceDeleteEquipment;
+    EquipmentData equipmentDeleteData;
+
+    public bool getChoiceDeleteEquipment() => choiceDeleteEquipment;
+    public EquipmentData getEquipmentDeleteData() => equipmentDeleteData;
+
+    /// <summary>The rider fell: the run ends, one spare piece is lost, the progress is saved, and the rider leaves.</summary>
+    public void onGameOver()
+    {
+        // A run ends once: a second fall (a skill's blow in the same frame) must not take a second piece.
+        if (gameEnded) return;
+        gameEnded = true;
+        playerComponent?.onDieAnimation();
+        cameraComponent?.onDieAnimation();
+        playSound("die");
+        Time.TimeScale = DefeatTimeScale;
+        loseSparePiece();
+        dataManager?.saveData();
+        StartCoroutine(gameEndedNext());
+    }
+
+    /// <summary>
+    /// Takes one piece from a type that holds more than one: a random type, then a walk from a random index
+    /// to the first piece that is neither worn nor a joker. Nothing is lost when there is no such piece.
+    /// </summary>
+    void loseSparePiece()
+    {
+        if (dataManager == null) return;
+        Span<int> candidates = stackalloc int[lossOrder.Length];
+        int count = 0;
+        for (int i = 0; i < lossOrder.Length; i++)
+            if (dataManager.listOfType(lossOrder[i])!.Count > 1) candidates[count++] = i;
+        if (count == 0) return;
+        var type = lossOrder[candidates[GameRandom.Range(0, count)]];
+        var list = dataManager.listOfType(type)!;
+        int worn = selectedOf(type).objectIndex;
+        int start = GameRandom.Range(0, list.Count);
+        for (int step = 0; step < list.Count; step++)
+        {
+            int index = (start + step) % list.Count;
+            var piece = list[index];
+            if (piece.objectIndex == worn || piece.isJoker) continue;
+            equipmentDeleteData = piece;
+            choiceDeleteEquipment = true;
+            list.RemoveAt(index);
+            return;
+        }
+    }
+
+    EquipmentData selectedOf(EquipmentType type) => type switch
+    {
+        EquipmentType.TYPE_HELMET => dataManager!.selectHelmet,
+        EquipmentType.TYPE_ARMOR => dataManager!.selectArmor,
+        EquipmentType.TYPE_WEAPON => dataManager!.selectWeapon,
+        _ => dataManager!.selectHorse,
+    };
+
+    IEnumerator gameEndedNext()
+    {
+        yield return new WaitForSeconds(0.4f);
+        if (choiceDeleteEquipment)
+        {
+            showLostPiece();
+            yield return new WaitForSeconds(0.2f);
+            playSound("dieItemBreak");
+        }
+        yield return new WaitForSeconds(choiceDeleteEquipment ? 0.4f : 0.2f);
+        var body = playerComponent?.getBodyPosition() ?? Vector3.Zero;
+        playerChangeParticle(new Vector3(body.X, playerPosition().Y + 1f, -8f), 0, false, 5f);
+        yield return new WaitForSeconds(0.1f);
+        leaveToVillage();
+    }
+
+    /// <summary>The lost piece rises from the fallen rider on its rank's background and breaks.</summary>
+    void showLostPiece()
+    {
+        int rank = (int)equipmentDeleteData.rank;
+        if (dropEquipmentBg != null)
+        {
+            dropEquipmentBg.Sprite = rank >= 0 && rank < listEquipmentBgImages.Count ? listEquipmentBgImages[rank] : null;
+            dropEquipmentBg.Color = Color.White;
+            dropEquipmentBg.GameObject.SetActive(true);
+            var body = playerComponent?.getBodyPosition() ?? Vector3.Zero;
+            dropEquipmentBg.Transform.Position = new Vector3(body.X, body.Y, -8f);
+            dropEquipmentBg.Transform.MoveY(1.5f, 0.2f).Relative().Ease(Ease.OutExpo);
+            dropEquipmentBg.Fade(0f, 0.1f).Delay(0.3f);
+        }
+        if (dropEquipment != null)
+        {
+            showPiecePicture(dropEquipment, equipmentDeleteData);
+            dropEquipment.Fade(0f, 0.1f).Delay(0.3f);
+        }
+        if (deleteAction != null)
+        {
+            deleteAction.Color = Color.White;
+            deleteAction.GameObject.SetActive(true);
+            deleteAction.Transform.LocalScale = Vector3.Zero;
+            deleteAction.Transform.Scale(1f, 0.05f).Delay(0.2f).Ease(Ease.OutBack);
+            deleteAction.Fade(0f, 0.1f).Delay(0.3f);
+        }
+    }
+
+    /// <summary>The piece's picture, a weapon drawn smaller, centred on its own rectangle whatever its pivot.</summary>
+    static void showPiecePicture(SpriteRenderer renderer, EquipmentData piece)
+    {
+        var sprite = AssetManager.Instance?.LoadSprite("Equipment/" + typeFolders[(int)piece.type] + "/"
+            + piece.imageIndex.ToString(CultureInfo.InvariantCulture));
+        renderer.Sprite = sprite;
+        renderer.Color = Color.White;
+        float scale = piece.type == EquipmentType.TYPE_WEAPON ? 0.6f : 1f;
+        renderer.Transform.LocalScale = new Vector3(scale, scale, 1f);
+        renderer.Transform.LocalPosition = sprite == null ? Vector3.Zero : new Vector3(
+            scale * (sprite.Pivot.X - 0.5f) * sprite.WorldSize.X,
+            scale * (sprite.Pivot.Y - 0.5f) * sprite.WorldSize.Y,
+            renderer.Transform.LocalPosition.Z);
+    }
+
+    /// <summary>The last boss fell: the first clear is recorded and saved, and the rider rides out.</summary>
+    public void onGameClear()
+    {
+        // A boss falling after the clear (a skill's late blow) must not start the leaving twice or see the new clear as an old one.
+        if (gameCleared) return;
+        gameCleared = true;
+        if (dataManager == null) return;
+        if (dataManager.clearStage > 0) clearInterstitial = true;
+        if (dataManager.clearStage < stage)
+        {
+            dataManager.clearStage = stage;
+            dataManager.clearSection = 0;
+            if (stage == CrackStage) dataManager.villageStartSize = 2;
+        }
+        if (stage > 6) dataManager.registerClearEquipment();
+        dataManager.saveData();
+        StartCoroutine(gameClearAction());
+        SoundManager.Instance?.stopBGMFade();
+    }
+
+    IEnumerator gameClearAction()
+    {
+        Time.TimeScale = ClearTimeScale;
+        float elapsed = 0f;
+        while (elapsed < ClearSlowSeconds)
+        {
+            playerComponent?.move(1f);
+            cameraComponent?.setMoveState(1f);
+            touchCancel = true;
+            yield return null;
+            elapsed += Time.DeltaTime;
+        }
+        touchCancel = false;
+        if (touchEndedcallback)
+        {
+            cameraComponent?.stopCameraMove();
+            playerComponent?.stop();
+        }
+        Time.TimeScale = 1f;
+        StartCoroutine(gameClearOut());
+    }
+
+    IEnumerator gameClearOut()
+    {
+        dataManager?.saveData();
+        gameEnded = true;
+        playerComponent?.stop();
+        var p = playerPosition();
+        playerChangeParticle(new Vector3(p.X, p.Y + 1f, -8f), 0, false, 1f);
+        yield return new WaitForSeconds(0.5f);
+        leaveToVillage();
+    }
+
+    /// <summary>Back to the village at normal speed.</summary>
+    void leaveToVillage()
+    {
+        Time.TimeScale = 1f;
+        SceneManager.Instance?.changeScene(0);
+    }
+}

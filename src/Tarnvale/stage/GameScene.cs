@@ -1,0 +1,266 @@
+using System.Collections;
+using System.Numerics;
+using Tarnvale.Engine.Core;
+using Tarnvale.Engine.Input;
+using Tarnvale.Engine.Particles;
+using Tarnvale.Engine.Rendering;
+using Tarnvale.Engine.Sequences;
+using Tarnvale.Frame;
+using Tarnvale.Save;
+using Tarnvale.Village;
+
+namespace Tarnvale.Stage;
+
+/// <summary>
+/// The stage controller: one in every stage scene and one in the village. In a stage it runs one attempt from
+/// the entrance to a clear or a defeat: it builds the managers, places the rider, runs the per-frame loop of
+/// steering, camera, collisions and stores, settles each exchange of blows, and at the end writes the result
+/// into the saved progress and leads back to the village. In the village it steers the rider and the camera.
+/// </summary>
+public sealed partial class GameScene : Behaviour
+{
+    /// <summary>Strip lengths: ordinary stages, the crack stage, the knight stage, the village.</summary>
+    public const float StageWidth = 300f, CrackStageWidth = 320f, KnightStageWidth = 90f, VillageWidth = 110f;
+    /// <summary>The strip's left end while the village shows its start title.</summary>
+    public const float TitleStartWidth = -60f;
+    public const int CrackStage = 7, KnightStage = 8;
+    /// <summary>Seconds the rider waits, hidden, before it appears.</summary>
+    public const float EntranceSeconds = 1f;
+
+    // Scene settings and references, wired by the scene content.
+    public float startWidthSize;
+    public float startHeight;
+    public float playerX = -4f;
+    public GameObject? player;
+    public Player? playerComponent;
+    public GameObject? mainCamera;
+    public CameraSetting? cameraComponent;
+    public GameObject? storeFlag;
+    public StoreFlag? storeFlagComponent;
+    public GameObject? sceneChangeParticle;
+    public ParticleSystem? sceneChangeParticleSystem;
+    public List<Sprite> listEquipmentBgImages = new();
+    public SpriteRenderer? dropEquipment, dropEquipmentBg, deleteAction;
+
+    int stage;
+    int level;
+    float maxWidthSize;
+
+    DataManager? dataManager;
+    PlayerManager? playerManager;
+    EnemyManager? enemyManager;
+    StoreManager? storeManager;
+
+    TouchEvent? touchEvent;
+    bool touchCancel;
+    bool touchEndedcallback;
+    bool cameraMoveVillage;
+    int bossKillCount;
+    bool gameEnded;
+    bool gameCleared;
+    bool clearInterstitial;
+
+    protected override void Start()
+    {
+        dataManager = DataManager.Instance;
+        dataManager?.loadData();
+        if (dataManager != null) applySoundSettings(dataManager.soundState, dataManager.bgmState);
+
+        stage = SceneManager.Instance?.getStage() ?? 0;
+        level = dataManager?.selectLevel ?? 1;
+        maxWidthSize = widthOfStage(stage);
+        startMusic(stage);
+        if (dataManager != null && dataManager.villageStartSize > 0) startWidthSize = TitleStartWidth;
+
+        initManagers();
+        initObjects();
+        startEntrance();
+    }
+
+    /// <summary>The strip length of a stage (the village is stage 0).</summary>
+    public static float widthOfStage(int stage) => stage switch
+    {
+        0 => VillageWidth,
+        CrackStage => CrackStageWidth,
+        KnightStage => KnightStageWidth,
+        _ => StageWidth,
+    };
+
+    public void initManagers()
+    {
+        enemyManager = EnemyManager.Instance;
+        enemyManager?.initObjects(stage, level, maxWidthSize, startHeight);
+        playerManager = PlayerManager.Instance;
+        if (playerComponent != null) refreshPlayerDataFile(playerComponent);
+        storeManager = StoreManager.Instance;
+        if (enemyManager != null) storeManager?.initObjects(stage, enemyManager.getListStorePositions());
+    }
+
+    public void initObjects()
+    {
+        touchEvent = new TouchEvent(onTouchBegan, onTouchMoved, onTouchEnded);
+        cameraComponent?.setPlayerXpos(playerX, startWidthSize);
+        if (player != null)
+        {
+            float cameraX = mainCamera != null ? mainCamera.Transform.Position.X : 0f;
+            player.Transform.Position = new Vector3(cameraX - playerX, startHeight, 0f);
+        }
+        refreshPlayer();
+        playerComponent?.settingMoveSize(startWidthSize, maxWidthSize);
+    }
+
+    /// <summary>Hides the rider and locks touch; the rider appears in a burst a moment later.</summary>
+    void startEntrance()
+    {
+        touchEvent?.setEnabled(false);
+        player?.SetActive(false);
+        StartCoroutine(startPlayerAction());
+    }
+
+    IEnumerator startPlayerAction()
+    {
+        yield return new WaitForSeconds(EntranceSeconds);
+        var p = playerPosition();
+        playerChangeParticle(new Vector3(p.X, p.Y + 1f, -8f), 0, true, 1f);
+    }
+
+    protected override void Update()
+    {
+        if (gameEnded)
+        {
+            GameInput.ResetInput();
+            return;
+        }
+        touchEvent?.touchUpdate();
+        objectMove();
+        CollisionUpdate();
+        storeUpdate();
+    }
+
+    public void objectMove()
+    {
+        if (cameraMoveVillage || cameraComponent == null) return;
+        cameraComponent.moveCamera(startWidthSize, maxWidthSize, playerPosition());
+    }
+
+    public void CollisionUpdate()
+    {
+        if (enemyManager == null || playerComponent == null) return;
+        var enemy = enemyManager.crashCheck(playerPosition(), playerComponent.getOldPosition(), 1f);
+        if (enemy != null) damage(enemy);
+    }
+
+    public void storeUpdate()
+    {
+        if (storeManager == null || storeFlagComponent == null) return;
+        var store = storeManager.crashObject(playerPosition());
+        bool open = storeFlagComponent.flagOpenState();
+        if (store != null && !open) reachStore(store);
+        else if (store == null && open) storeFlagComponent.onClose();
+    }
+
+    /// <summary>A store heals the rider to full, revives the waves around it and remembers how far the rider got.</summary>
+    void reachStore(Transform store)
+    {
+        storeFlagComponent?.onOpen(store);
+        playerManager?.settingNowHP();
+        playerComponent?.onParticleHealing();
+        playSound("ingameHeal");
+        int index = storeManager?.getCrashStoreIndex() ?? 0;
+        if (!gameCleared) enemyManager?.resetEnemyState(index, stage == CrackStage);
+        if (dataManager != null && dataManager.clearStage < stage && index > dataManager.clearSection)
+            dataManager.clearSection = index;
+    }
+
+    // ---- what the village hub, the knight stage and the screens use ----
+
+    public void setCameraMoveVillage(bool state) => cameraMoveVillage = state;
+    public Player? getPlayerComponent() => playerComponent;
+    public TouchEvent? getTouchEvent() => touchEvent;
+    public void setTouchLock() => touchCancel = true;
+
+    public int getStage() => stage;
+    public int getLevel() => level;
+    public float getMaxWidthSize() => maxWidthSize;
+    public int getBossKillCount() => bossKillCount;
+    public bool isGameEnded() => gameEnded;
+    public bool isGameCleared() => gameCleared;
+    public bool isClearInterstitial() => clearInterstitial;
+    public bool isTouchCancel() => touchCancel;
+
+    /// <summary>The knight of the knight stage, made when its opening asks for it.</summary>
+    public Enemy? initKnightEnemy() => enemyManager?.createKnightEnemy(level, maxWidthSize, startHeight);
+
+    /// <summary>Stats, skills and full hit points from the saved selection, for the given avatar.</summary>
+    public void refreshPlayerDataFile(Player p)
+    {
+        if (dataManager == null || playerManager == null) return;
+        playerManager.initObjects(dataManager.selectHelmet, dataManager.selectArmor, dataManager.selectWeapon,
+            dataManager.selectHorse, dataManager.selectPet, p, this);
+        playerManager.settingNowHP();
+    }
+
+    /// <summary>Dresses the rider in the held pieces and gives it their speed.</summary>
+    public void refreshPlayer()
+    {
+        if (playerComponent == null || playerManager == null) return;
+        playerComponent.settingImage(playerManager.getHelmetData().imageIndex, playerManager.getArmorData().imageIndex,
+            playerManager.getWeaponData().imageIndex, playerManager.getHorseData().imageIndex, true);
+        playerComponent.settingSpeed(playerManager.getSpeed());
+    }
+
+    /// <summary>After the equipment changed: rebuild the fighting numbers and dress the rider again.</summary>
+    public void refreshPlayerData()
+    {
+        if (playerComponent != null) refreshPlayerDataFile(playerComponent);
+        refreshPlayer();
+    }
+
+    Vector3 playerPosition() => player != null ? player.Transform.Position : Vector3.Zero;
+
+    // ---- the appear and leave burst ----
+
+    /// <summary>Plays the burst in which the rider appears (<paramref name="state"/> true) or leaves.</summary>
+    public void playerChangeParticle(Vector3 position, int index, bool state, float speedPer) =>
+        StartCoroutine(particleUpdate(position, state, speedPer));
+
+    IEnumerator particleUpdate(Vector3 position, bool state, float speedPer)
+    {
+        if (sceneChangeParticle != null)
+        {
+            sceneChangeParticle.SetActive(true);
+            sceneChangeParticle.Transform.Position = position;
+        }
+        if (sceneChangeParticleSystem != null)
+        {
+            sceneChangeParticleSystem.SimulationSpeed = speedPer;
+            sceneChangeParticleSystem.Play();
+        }
+        playSound("sceneChange");
+        touchEvent?.setEnabled(!state);
+        yield return new WaitForSeconds(0.05f);
+        player?.SetActive(state);
+        touchEvent?.setEnabled(state);
+    }
+
+    // ---- sound ----
+
+    static void applySoundSettings(bool sound, bool music)
+    {
+        var sounds = SoundManager.Instance;
+        if (sounds == null) return;
+        sounds.setSoundState(sound);
+        sounds.setBGMState(music);
+    }
+
+    static void startMusic(int stage)
+    {
+        var sounds = SoundManager.Instance;
+        if (sounds == null) return;
+        if (stage == 0) sounds.playBGM("BGM_village");
+        else if (stage == KnightStage) sounds.stopBGM();
+        else sounds.playBGM("BGM_game");
+    }
+
+    static void playSound(string tag) => SoundManager.Instance?.playSound(tag);
+}

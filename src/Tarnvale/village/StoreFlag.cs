@@ -1,0 +1,60 @@
+using System.Numerics;
+using Tarnvale.Engine.Core;
+using Tarnvale.Engine.Tweening;
+
+namespace Tarnvale.Village;
+
+/// <summary>The flag that rises and bobs above an in-stage store while the rider stands at it.</summary>
+public sealed class StoreFlag : Behaviour
+{
+    /// <summary>The flag's height and depth over a store; it stands a little left of the store.</summary>
+    public const float FlagHeight = 4f, FlagDepth = 10f, FlagOffsetX = -1f;
+
+    bool openState;
+    Tween? sequence;
+    Action? startBobbing;
+
+    protected override void Awake()
+    {
+        // Made per instance at wake-up, so a copied flag never bobs the original.
+        startBobbing = bob;
+        // Folded away until a store is reached.
+        if (!openState) Transform.LocalScale = new Vector3(0f, 0f, 1f);
+    }
+
+    /// <summary>Rises over the store and then bobs for ever.</summary>
+    public void onOpen(Transform target)
+    {
+        var at = target.Position;
+        Transform.Position = new Vector3(at.X + FlagOffsetX, FlagHeight, FlagDepth);
+        stopTweens();
+        Transform.Scale(1f, 0.2f).Ease(Ease.OutBack).OnComplete(startBobbing ??= bob);
+        openState = true;
+    }
+
+    /// <summary>Folds the flag away.</summary>
+    public void onClose()
+    {
+        stopTweens();
+        Transform.Scale(new Vector3(0f, 0f, 1f), 0.2f).Ease(Ease.InBack);
+        openState = false;
+    }
+
+    public bool flagOpenState() => openState;
+
+    void bob()
+    {
+        sequence = Tweens.Sequence()
+            .Append(Transform.LocalMoveY(-0.3f, 0.5f).Relative())
+            .Append(Transform.LocalMoveY(0.3f, 1f).Relative())
+            .Ease(Ease.OutBounce)
+            .Loops(-1);
+    }
+
+    void stopTweens()
+    {
+        sequence?.Kill();
+        sequence = null;
+        Tweens.Kill(Transform);
+    }
+}
