@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tarnvale.Engine.Hosting;
 using Tarnvale.Engine.Input;
 using Tarnvale.Engine.Physics;
 using Tarnvale.Engine.Rendering;
@@ -46,16 +47,42 @@ public sealed class TouchEvent
         if (touchEnabled) touchMouse();
     }
 
-    /// <summary>Reads this frame's pointer and calls the handler of its phase.</summary>
+    /// <summary>Reads this frame's pointer (or, with none, the riding keys) and calls the handler of its phase.</summary>
     public void touchMouse()
     {
         bool held = GameInput.TouchCount > 0;
+        if (!held && keyTouch(out var keyPhase, out var keyPosition))
+        {
+            touchState = keyPhase;
+            touchHitCheck(keyPosition);
+            return;
+        }
         var touch = held ? GameInput.GetTouch(0) : default;
         touchState = held ? phaseOf(touch.Phase) : TouchPhase.Canceled;
         // With no pointer at all there is nothing to report; a hold cut short by the engine still ends the ride.
         if (!held) return;
         if (UiEvents.IsPointerOverUI(0)) return;
         touchHitCheck(touch.Position);
+    }
+
+    /// <summary>
+    /// On the desktop, holding Left / A or Right / D rides like a finger held on that half of the screen:
+    /// the press begins the touch, holding moves it, letting go ends it.
+    /// </summary>
+    static bool keyTouch(out TouchPhase phase, out Vector2 position)
+    {
+        bool left = GameInput.GetKey(Key.Left) || GameInput.GetKey(Key.A);
+        bool right = GameInput.GetKey(Key.Right) || GameInput.GetKey(Key.D);
+        bool released = GameInput.GetKeyUp(Key.Left) || GameInput.GetKeyUp(Key.A) || GameInput.GetKeyUp(Key.Right) || GameInput.GetKeyUp(Key.D);
+        position = new Vector2(Screen.Width * (right && !left ? 0.75f : 0.25f), Screen.Height * 0.5f);
+        if (left != right)
+        {
+            bool pressed = right ? GameInput.GetKeyDown(Key.Right) || GameInput.GetKeyDown(Key.D) : GameInput.GetKeyDown(Key.Left) || GameInput.GetKeyDown(Key.A);
+            phase = pressed ? TouchPhase.Began : TouchPhase.Moved;
+            return true;
+        }
+        phase = TouchPhase.Ended;
+        return released;
     }
 
     static TouchPhase phaseOf(PointerPhase phase) => phase switch

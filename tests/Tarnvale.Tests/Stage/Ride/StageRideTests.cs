@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tarnvale.Engine.Core;
+using Tarnvale.Engine.Input;
 using Tarnvale.Stage;
 
 namespace Tarnvale.Tests.Stage.Ride;
@@ -45,6 +46,30 @@ public class StageRideTests
         Assert.False(run.Player.getMoveJumpActionState());
 
         run.World.Platform.PointerDown(LeftX, MiddleY);
+        run.Step(10);
+        Assert.True(run.Player.Transform.Position.X < right);
+        Assert.Equal(-1f, run.Player.getLastMoveDirection());
+    }
+
+    [Theory]
+    [InlineData(Key.Right, Key.Left)]
+    [InlineData(Key.D, Key.A)]
+    public void Holding_a_riding_key_rides_like_a_finger_on_that_half_and_letting_go_stops(Key forward, Key back)
+    {
+        using var run = new StageRun(1);
+        run.WaitForEntrance();
+        float x = run.Player.Transform.Position.X;
+
+        run.World.Platform.KeyDown(forward);
+        run.Step(10);
+        float right = run.Player.Transform.Position.X;
+        Assert.True(right > x);
+
+        run.World.Platform.KeyUp(forward);
+        run.Step(10);
+        Assert.Equal(right, run.Player.Transform.Position.X);
+
+        run.World.Platform.KeyDown(back);
         run.Step(10);
         Assert.True(run.Player.Transform.Position.X < right);
         Assert.Equal(-1f, run.Player.getLastMoveDirection());
