@@ -23,11 +23,7 @@ public static class Program
             if (line.DataDir != null) DataFolder.Override(line.DataDir);
             if (line.SaveAction != null) return SaveCommand.Run(line.SaveAction, line.SaveFile, Console.Out, Console.Error);
             if (line.ExportArtDir != null) return ContentExport.Run(line.ExportArtDir, Console.Out);
-            if (line.Autoplay)
-            {
-                Console.Error.WriteLine("The built-in player is not part of this build yet.");
-                return 1;
-            }
+            if (line.Autoplay) return AutoplayCommand.Run(line, Console.Out);
             return RunWindow(line);
         }
         catch (Exception e)

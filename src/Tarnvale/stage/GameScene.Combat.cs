@@ -34,6 +34,7 @@ public sealed partial class GameScene
     /// <summary>An enemy was killed, by the rider or by a skill: it drops, and a boss counts toward the clear.</summary>
     public void enemyDie(Enemy enemy)
     {
+        enemyKillCount++;
         dropEnemy(enemy);
         if (enemy.GetEnemyType() != EnemyType.TYPE_BOSS) return;
         bossKillCount++;

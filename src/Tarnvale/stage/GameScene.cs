@@ -56,6 +56,7 @@ public sealed partial class GameScene : Behaviour
     bool touchEndedcallback;
     bool cameraMoveVillage;
     int bossKillCount;
+    int enemyKillCount;
     bool gameEnded;
     bool gameCleared;
     bool clearInterstitial;
@@ -183,6 +184,8 @@ public sealed partial class GameScene : Behaviour
     public int getLevel() => level;
     public float getMaxWidthSize() => maxWidthSize;
     public int getBossKillCount() => bossKillCount;
+    /// <summary>Enemies defeated in this run, bosses included (the built-in player's summary).</summary>
+    public int getEnemyKillCount() => enemyKillCount;
     public bool isGameEnded() => gameEnded;
     public bool isGameCleared() => gameCleared;
     public bool isClearInterstitial() => clearInterstitial;

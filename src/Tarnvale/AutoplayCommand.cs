@@ -1,0 +1,107 @@
+using System.Diagnostics;
+using System.Text.Json.Nodes;
+using Tarnvale.Content;
+using Tarnvale.Engine.Core;
+using Tarnvale.Engine.Hosting;
+using Tarnvale.Engine.Storage;
+using Tarnvale.Save;
+
+namespace Tarnvale;
+
+/// <summary>
+/// `--headless --autoplay`: plays one stage run without a window with the built-in player and prints a JSON
+/// summary as its last line. Without `--data-dir` it plays a new game in a throw-away data folder, so the
+/// player's own progress is never touched.
+/// </summary>
+public static class AutoplayCommand
+{
+    public static int Run(CommandLine line, TextWriter output)
+    {
+        string? scratch = null;
+        if (line.DataDir == null)
+        {
+            scratch = Directory.CreateTempSubdirectory("tarnvale-autoplay-").FullName;
+            DataFolder.Override(scratch);
+        }
+        try
+        {
+            output.WriteLine(Play(line.Stage ?? 1, line.Level, line.Seconds, line.Seed).ToJsonString());
+            return 0;
+        }
+        finally
+        {
+            ProgressStore.Use(null);
+            if (scratch != null)
+            {
+                DataFolder.Override(null);
+                Directory.Delete(scratch, recursive: true);
+            }
+        }
+    }
+
+    /// <summary>Plays until the run ends (and the village is reached) or the game-seconds budget is spent.</summary>
+    public static JsonObject Play(int stage, int? level, float seconds, int? seed)
+    {
+        var clock = Stopwatch.StartNew();
+        if (seed is int s) GameRandom.Seed(s);
+        using var platform = new HeadlessPlatform();
+        using var host = new GameHost(platform);
+        GameContent.Register();
+        if (level is int l) SetLevel(l);
+        var pilot = new AutoplayPilot(platform);
+        GameContent.Start(host, stage);
+
+        var summary = new JsonObject();
+        int coinsBefore = 0, piecesBefore = 0, eggsBefore = 0;
+        bool seen = false, ended = false;
+        while (Time.GameTime < seconds && !host.HasEnded)
+        {
+            pilot.Step();
+            host.Step();
+            var scene = pilot.Scene;
+            if (scene == null || scene.IsDestroyed || scene.getStage() != stage)
+            {
+                // The run is over once its scene has given way to the village.
+                if (ended) break;
+                continue;
+            }
+            var data = DataManager.Instance!;
+            if (!seen)
+            {
+                seen = true;
+                coinsBefore = data.coinCount;
+                piecesBefore = OwnedPieces(data);
+                eggsBefore = data.eggCount;
+            }
+            summary = new JsonObject
+            {
+                ["stage"] = stage,
+                ["level"] = scene.getLevel(),
+                ["cleared"] = scene.isGameCleared(),
+                ["defeated"] = scene.isGameEnded() && !scene.isGameCleared(),
+                ["bossesKilled"] = scene.getBossKillCount(),
+                ["enemiesKilled"] = scene.getEnemyKillCount(),
+                ["coins"] = data.coinCount - coinsBefore,
+                ["piecesPicked"] = Math.Max(0, OwnedPieces(data) - piecesBefore),
+                ["eggsPicked"] = data.eggCount - eggsBefore,
+            };
+            ended |= scene.isGameEnded();
+        }
+        summary["gameSeconds"] = MathF.Round(Time.GameTime, 2);
+        summary["realMs"] = clock.ElapsedMilliseconds;
+        return summary;
+    }
+
+    /// <summary>Sets the level of the next run in the saved progress (a new game is made when there is none).</summary>
+    static void SetLevel(int level)
+    {
+        var data = DataManager.Instance!;
+        data.loadData();
+        data.selectLevel = level;
+        data.saveData();
+        GameObject.Destroy(data.GameObject);
+    }
+
+    static int OwnedPieces(DataManager data) =>
+        data.listHelmets.Count + data.listArmors.Count + data.listWeapons.Count + data.listHorses.Count;
+}

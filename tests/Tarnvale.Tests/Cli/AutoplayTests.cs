@@ -1,0 +1,39 @@
+using System.Text.Json.Nodes;
+using Tarnvale.Engine.Storage;
+
+namespace Tarnvale.Tests.Cli;
+
+public class AutoplayTests
+{
+    [Fact]
+    public void The_built_in_player_fights_and_prints_one_summary_line_without_touching_the_players_data()
+    {
+        // The player's own data folder, as the environment names it.
+        string home = Directory.CreateTempSubdirectory("tarnvale-home-").FullName;
+        string? before = Environment.GetEnvironmentVariable(DataFolder.EnvironmentVariable);
+        Environment.SetEnvironmentVariable(DataFolder.EnvironmentVariable, home);
+        try
+        {
+            var output = new StringWriter();
+            var line = CommandLine.Parse("--headless --autoplay --stage 1 --seconds 40 --seed 7".Split(' '), out _)!;
+
+            Assert.Equal(0, AutoplayCommand.Run(line, output));
+
+            var lines = output.ToString().TrimEnd().Split('\n');
+            var summary = JsonNode.Parse(lines[^1])!.AsObject();
+            foreach (var key in new[] { "stage", "level", "cleared", "defeated", "bossesKilled", "enemiesKilled", "coins", "piecesPicked", "eggsPicked", "gameSeconds", "realMs" })
+                Assert.True(summary.ContainsKey(key), key);
+            Assert.Equal(1, (int)summary["stage"]!);
+            Assert.True((int)summary["enemiesKilled"]! > 0);
+            Assert.True((int)summary["coins"]! > 0);
+            Assert.InRange((float)summary["gameSeconds"]!, 1f, 40.1f);
+            Assert.Empty(Directory.GetFiles(home));
+        }
+        finally
+        {
+            DataFolder.Override(null);
+            Environment.SetEnvironmentVariable(DataFolder.EnvironmentVariable, before);
+            Directory.Delete(home, recursive: true);
+        }
+    }
+}
