@@ -47,9 +47,8 @@ public static class AutoplayCommand
         using var platform = new HeadlessPlatform();
         using var host = new GameHost(platform);
         GameContent.Register();
-        if (level is int l) SetLevel(l);
         var pilot = new AutoplayPilot(platform);
-        GameContent.Start(host, stage);
+        GameContent.Start(host, stage, level);
 
         var summary = new JsonObject();
         int coinsBefore = 0, piecesBefore = 0, eggsBefore = 0;
@@ -90,16 +89,6 @@ public static class AutoplayCommand
         summary["gameSeconds"] = MathF.Round(Time.GameTime, 2);
         summary["realMs"] = clock.ElapsedMilliseconds;
         return summary;
-    }
-
-    /// <summary>Sets the level of the next run in the saved progress (a new game is made when there is none).</summary>
-    static void SetLevel(int level)
-    {
-        var data = DataManager.Instance!;
-        data.loadData();
-        data.selectLevel = level;
-        data.saveData();
-        GameObject.Destroy(data.GameObject);
     }
 
     static int OwnedPieces(DataManager data) =>

@@ -53,7 +53,7 @@ public static class Program
         else
         {
             GameContent.Register();
-            GameContent.Start(host, line.Stage);
+            GameContent.Start(host, line.Stage, line.Level);
         }
         if (line.ScreenshotPath == null)
         {

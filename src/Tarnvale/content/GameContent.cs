@@ -2,6 +2,7 @@ using Tarnvale.Content.Builders;
 using Tarnvale.Engine.Core;
 using Tarnvale.Engine.Hosting;
 using Tarnvale.Frame;
+using Tarnvale.Save;
 
 namespace Tarnvale.Content;
 
@@ -26,16 +27,29 @@ public static class GameContent
         }
     }
 
-    /// <summary>Starts the game in the start scene, or straight in a stage (0 = the village) through "Loading".</summary>
-    public static void Start(GameHost host, int? stage)
+    /// <summary>
+    /// Starts the game in the start scene, or straight in a stage (0 = the village) through "Loading"; a level
+    /// given is saved as the level of the next run first.
+    /// </summary>
+    public static void Start(GameHost host, int? stage, int? level = null)
     {
         if (stage == null)
         {
             host.Start(StartSceneName);
             return;
         }
+        if (level is int chosen) saveLevel(chosen);
         PersistentContent.Ensure();
         SceneManager.Instance!.changeScene(stage.Value);
         host.Start(SceneManager.LoadingSceneName);
+    }
+
+    static void saveLevel(int level)
+    {
+        var data = DataManager.Instance!;
+        data.loadData();
+        data.selectLevel = level;
+        data.saveData();
+        GameObject.Destroy(data.GameObject);
     }
 }
