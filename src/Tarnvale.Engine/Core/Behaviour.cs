@@ -13,7 +13,7 @@ public abstract class Behaviour : Component
     internal bool awakened;
     internal bool started;
     internal bool enableNotified;
-    internal readonly List<Coroutine> coroutines = new();
+    internal List<Coroutine> coroutines = new();
 
     protected virtual void Awake() { }
     protected virtual void OnEnable() { }
@@ -57,9 +57,11 @@ public abstract class Behaviour : Component
 
     protected internal override void OnEnabledChanged() => World.OnBehaviourEnabledChanged(this);
 
-    protected internal override void OnCloned(Component source)
+    // A copy starts its own life: a fresh lifecycle and a list of its own sequences, not the original's.
+    internal override void ClearRunState()
     {
         awakened = started = enableNotified = false;
+        coroutines = new();
     }
 
     // Shortcuts so game code reads as it would in a component engine.

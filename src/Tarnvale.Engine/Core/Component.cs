@@ -50,6 +50,10 @@ public abstract class Component
     {
         var copy = (Component)MemberwiseClone();
         copy.removed = false;
+        copy.ClearRunState();
         return copy;
     }
+
+    /// <summary>Drops the engine's bookkeeping that a memberwise copy took over from the original.</summary>
+    internal virtual void ClearRunState() { }
 }

@@ -64,17 +64,18 @@ public sealed class GameObject
         if (!IsTemplate) World.Register(component);
     }
 
+    /// <summary>The first component of that type; a destroyed component is skipped at once, not at the frame end.</summary>
     public T? GetComponent<T>() where T : class
     {
         foreach (var c in components)
-            if (c is T t) return t;
+            if (!c.removed && c is T t) return t;
         return null;
     }
 
     public void GetComponents<T>(List<T> results) where T : class
     {
         foreach (var c in components)
-            if (c is T t) results.Add(t);
+            if (!c.removed && c is T t) results.Add(t);
     }
 
     public IReadOnlyList<Component> Components => components;
@@ -82,7 +83,7 @@ public sealed class GameObject
     /// <summary>The first component of that type on this object or beneath it (depth first).</summary>
     public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class
     {
-        if (!includeInactive && !ActiveInHierarchy) return null;
+        if (IsDestroyed || (!includeInactive && !ActiveInHierarchy)) return null;
         var own = GetComponent<T>();
         if (own != null) return own;
         foreach (var child in Transform.Children)
@@ -95,7 +96,7 @@ public sealed class GameObject
 
     public void GetComponentsInChildren<T>(List<T> results, bool includeInactive = false) where T : class
     {
-        if (!includeInactive && !ActiveInHierarchy) return;
+        if (IsDestroyed || (!includeInactive && !ActiveInHierarchy)) return;
         GetComponents(results);
         foreach (var child in Transform.Children)
             child.GameObject.GetComponentsInChildren(results, includeInactive);
@@ -152,19 +153,22 @@ public sealed class GameObject
     }
 
     /// <summary>Copies a template (or any object) with its subtree and components into the loaded scene.</summary>
-    public static GameObject Instantiate(GameObject original, Transform? parent = null)
-    {
-        GameObject? copy = null;
-        World.RunBatch(() => copy = TemplateCloner.Clone(original, parent));
-        return copy!;
-    }
+    public static GameObject Instantiate(GameObject original, Transform? parent = null) => Copy(original, parent, null);
 
     /// <summary>Copies a template at a world position.</summary>
-    public static GameObject Instantiate(GameObject original, System.Numerics.Vector3 position, Transform? parent = null)
+    public static GameObject Instantiate(GameObject original, System.Numerics.Vector3 position, Transform? parent = null) =>
+        Copy(original, parent, position);
+
+    static GameObject Copy(GameObject original, Transform? parent, System.Numerics.Vector3? position)
     {
-        var copy = Instantiate(original, parent);
-        copy.Transform.Position = position;
-        return copy;
+        GameObject? copy = null;
+        // The position is set inside the batch so that Awake already sees where the copy stands.
+        World.RunBatch(() =>
+        {
+            copy = TemplateCloner.Clone(original, parent);
+            if (position is { } p) copy.Transform.Position = p;
+        });
+        return copy!;
     }
 
     internal static GameObject CreateLike(GameObject source)

@@ -46,8 +46,10 @@ public static class GameRandom
         if (scriptedInts.Count > 0)
         {
             int v = scriptedInts.Dequeue();
-            if (a < b && (v < a || v >= b))
-                throw new InvalidOperationException($"Scripted int {v} is outside the drawn range {a}..{b - 1}.");
+            // An empty range can only give a, so a scripted value for it must be a as well.
+            int hi = a < b ? b - 1 : a;
+            if (v < a || v > hi)
+                throw new InvalidOperationException($"Scripted int {v} is outside the drawn range {a}..{hi}.");
             return v;
         }
         return a >= b ? a : random.Next(a, b);

@@ -61,8 +61,19 @@ public static class Scenes
         string name = pendingLoad;
         pendingLoad = null;
         var old = Active;
-        for (int i = old.roots.Count - 1; i >= 0; i--) GameObject.Destroy(old.roots[i]);
-        World.FlushDestroyed();
+        // OnDestroy may make objects (a dropped coin, an effect); they join the old scene and go with it too.
+        bool anyLive;
+        do
+        {
+            anyLive = false;
+            for (int i = old.roots.Count - 1; i >= 0; i--)
+            {
+                if (old.roots[i].IsDestroyed) continue;
+                anyLive = true;
+                GameObject.Destroy(old.roots[i]);
+            }
+            World.FlushDestroyed();
+        } while (anyLive);
         Active = new Scene(name, IndexOf(name));
         World.RunBatch(registered[IndexOf(name)].Build);
         Loaded?.Invoke(name);

@@ -11,9 +11,14 @@ public static class Time
     /// <summary>Seconds of this frame, unscaled.</summary>
     public static float UnscaledDeltaTime { get; private set; }
     /// <summary>Scaled game seconds since start.</summary>
-    public static float GameTime { get; private set; }
+    public static float GameTime => (float)gameTime;
     /// <summary>Unscaled seconds since start, advanced per frame.</summary>
-    public static float UnscaledTime { get; private set; }
+    public static float UnscaledTime => (float)unscaledTime;
+
+    // Summed in double: a float sum of 1/60 s steps falls short of whole seconds (a one-second wait took 61
+    // frames) and drifts by several percent once it passes a few hours.
+    static double gameTime, unscaledTime;
+
     /// <summary>Frames run since start.</summary>
     public static int FrameCount { get; private set; }
 
@@ -42,14 +47,15 @@ public static class Time
         float real = Math.Clamp(realFrameSeconds, 0f, MaxFrameTime);
         UnscaledDeltaTime = real;
         DeltaTime = real * timeScale;
-        GameTime += DeltaTime;
-        UnscaledTime += real;
+        gameTime += DeltaTime;
+        unscaledTime += real;
         FrameCount++;
     }
 
     internal static void Reset()
     {
-        DeltaTime = UnscaledDeltaTime = GameTime = UnscaledTime = 0;
+        DeltaTime = UnscaledDeltaTime = 0;
+        gameTime = unscaledTime = 0;
         FrameCount = 0;
         timeScale = 1f;
         TargetFrameRate = 60;

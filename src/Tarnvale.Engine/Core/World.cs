@@ -34,22 +34,24 @@ internal static class World
         var (update, late) = OverridesOf(behaviour.GetType());
         if (update) updaters.Add(behaviour);
         if (late) lateUpdaters.Add(behaviour);
-        if (batchDepth > 0) pendingAwake.Add(behaviour);
-        else Wake(behaviour);
+        Wake(behaviour);
     }
 
-    /// <summary>Runs a block during which new behaviours wait for their Awake until the block ends, so that
-    /// the references a builder wires are in place when Awake runs.</summary>
+    /// <summary>Runs a block during which behaviours wait for their Awake and OnEnable until the block ends, so
+    /// that the references a builder wires are in place when Awake runs.</summary>
     internal static void RunBatch(Action block)
     {
+        // Entries before this mark belong to an outer wake-up still under way (an Awake that instantiates);
+        // this batch wakes only its own, before it returns.
+        int first = pendingAwake.Count;
         batchDepth++;
         try { block(); }
         finally
         {
             if (--batchDepth == 0)
             {
-                for (int i = 0; i < pendingAwake.Count; i++) Wake(pendingAwake[i]);
-                pendingAwake.Clear();
+                for (int i = first; i < pendingAwake.Count; i++) Wake(pendingAwake[i]);
+                pendingAwake.RemoveRange(first, pendingAwake.Count - first);
             }
         }
     }
@@ -57,6 +59,12 @@ internal static class World
     static void Wake(Behaviour b)
     {
         if (b.IsDestroyed || !b.GameObject.ActiveInHierarchy) return;
+        if (batchDepth > 0)
+        {
+            // Waking twice does nothing, so an entry added again by a switch during the batch is harmless.
+            pendingAwake.Add(b);
+            return;
+        }
         if (!b.awakened)
         {
             b.awakened = true;
@@ -119,7 +127,8 @@ internal static class World
 
     internal static void MarkDestroyed(Component component)
     {
-        if (component.removed) return;
+        // A component of a destroyed object is retired with its object (or already was).
+        if (component.IsDestroyed) return;
         component.removed = true;
         if (component is Behaviour b) b.StopAllCoroutines();
         destroyedComponents.Add(component);

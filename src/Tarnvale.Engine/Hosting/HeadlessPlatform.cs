@@ -12,6 +12,7 @@ public sealed class HeadlessPlatform : IPlatform
 {
     public const float FrameSeconds = 1f / 60f;
     RawInput input;
+    bool interruptNextFrame;
 
     public HeadlessPlatform(int width = 1280, int height = 720)
     {
@@ -23,6 +24,7 @@ public sealed class HeadlessPlatform : IPlatform
     public int Height { get; }
     public IAudioBackend Audio { get; } = new SilentAudioBackend();
     public bool CloseRequested { get; private set; }
+    public bool InputInterrupted { get; private set; }
 
     public void Open()
     {
@@ -33,6 +35,8 @@ public sealed class HeadlessPlatform : IPlatform
     public float BeginFrame(out RawInput raw)
     {
         raw = input;
+        InputInterrupted = interruptNextFrame;
+        interruptNextFrame = false;
         return FrameSeconds;
     }
 
@@ -54,6 +58,9 @@ public sealed class HeadlessPlatform : IPlatform
 
     public void KeyDown(Key key) => input.SetKey(key, true);
     public void KeyUp(Key key) => input.SetKey(key, false);
+
+    /// <summary>Makes the next frame report lost focus, as when the player switches away from the window mid-press.</summary>
+    public void InterruptInput() => interruptNextFrame = true;
 
     /// <summary>Asks the host to stop as if the window were closed.</summary>
     public void RequestClose() => CloseRequested = true;

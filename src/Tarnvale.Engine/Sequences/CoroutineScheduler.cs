@@ -27,10 +27,28 @@ internal static class CoroutineScheduler
     internal static void Tick()
     {
         int n = running.Count;
+        bool anyEnded = false;
         for (int i = 0; i < n; i++)
         {
             var c = running[i];
-            if (!c.IsDone && IsReady(c)) Advance(c);
+            if (!c.IsDone && IsReady(c))
+            {
+                Advance(c);
+                anyEnded |= c.IsDone;
+            }
+        }
+        // A waiter usually comes before what it waits for (it started it), so it was passed over before that
+        // ended; it goes on in this same frame, else each nested level would add a frame to the wait.
+        while (anyEnded)
+        {
+            anyEnded = false;
+            for (int i = 0; i < n; i++)
+            {
+                var c = running[i];
+                if (c.IsDone || c.wait != WaitKind.Routine || c.yieldFrame >= Time.FrameCount || !c.awaited!.IsDone) continue;
+                Advance(c);
+                anyEnded |= c.IsDone;
+            }
         }
         running.RemoveAll(static c => c.IsDone);
     }
@@ -44,10 +62,25 @@ internal static class CoroutineScheduler
             WaitKind.ScaledSeconds => Time.GameTime >= c.resumeAt,
             WaitKind.RealSeconds => Time.UnscaledTime >= c.resumeAt,
             WaitKind.Routine => c.awaited!.IsDone,
-            WaitKind.Condition => c.condition!(),
+            WaitKind.Condition => AskCondition(c),
             _ => true,
         };
     }
+
+    /// <summary>A condition that throws ends its sequence like a throwing step would, and the frame goes on.</summary>
+    static bool AskCondition(Coroutine c)
+    {
+        try { return c.condition!(); }
+        catch (Exception e)
+        {
+            LogFailure(c, e);
+            c.Finish();
+            return false;
+        }
+    }
+
+    static void LogFailure(Coroutine c, Exception e) =>
+        Log.Exception(e, $"Timed sequence of {c.Owner.GetType().Name} on '{c.Owner.Name}'");
 
     static void Advance(Coroutine c)
     {
@@ -55,7 +88,7 @@ internal static class CoroutineScheduler
         try { more = c.Routine.MoveNext(); }
         catch (Exception e)
         {
-            Log.Exception(e, $"Timed sequence of {c.Owner.GetType().Name} on '{c.Owner.Name}'");
+            LogFailure(c, e);
             more = false;
         }
         if (!more || c.IsDone) { c.Finish(); return; }
