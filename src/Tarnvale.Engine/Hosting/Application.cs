@@ -22,8 +22,13 @@ public static class Application
     internal static void RaiseQuitting()
     {
         HasQuit = true;
-        try { Quitting?.Invoke(); }
-        catch (Exception e) { Log.Exception(e, "Quit hook"); }
+        if (Quitting == null) return;
+        // Each hook runs on its own, so one that fails does not keep the others from saving or closing.
+        foreach (var hook in Quitting.GetInvocationList())
+        {
+            try { ((Action)hook)(); }
+            catch (Exception e) { Log.Exception(e, "Quit hook"); }
+        }
     }
 
     internal static void Reset()

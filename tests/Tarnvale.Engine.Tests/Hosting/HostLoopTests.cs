@@ -88,6 +88,19 @@ public class HostLoopTests
     }
 
     [Fact]
+    public void A_quit_hook_that_fails_does_not_keep_the_next_one_from_running()
+    {
+        using var log = new LogCapture();
+        var world = new TestWorld();
+        bool second = false;
+        Application.Quitting += () => throw new InvalidOperationException("broken hook");
+        Application.Quitting += () => second = true;
+        world.Dispose();
+        Assert.True(second);
+        Assert.Contains("broken hook", log.All);
+    }
+
+    [Fact]
     public void Closing_the_window_ends_the_run_like_a_quit()
     {
         using var world = new TestWorld();
