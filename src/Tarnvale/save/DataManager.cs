@@ -1,4 +1,3 @@
-using System.Text.Json;
 using System.Text.Json.Nodes;
 using Tarnvale.Engine.Core;
 using Tarnvale.Engine.Storage;
@@ -83,18 +82,21 @@ public sealed partial class DataManager : Singleton<DataManager>
     {
         var store = Store;
         inventoryReset();
-        if (string.IsNullOrEmpty(store.GetString(SaveKeys.SelectHelmet, "")))
+        // Only a missing or empty entry means no saved game; one of another kind is damage, kept aside below.
+        bool helmetWritten = store.TryGetKind(SaveKeys.SelectHelmet, out var helmetKind)
+            && (helmetKind != PreferenceKind.String || store.GetString(SaveKeys.SelectHelmet, "").Length > 0);
+        if (!helmetWritten)
         {
             loadFirstData();
             loadStart = true;
             return;
         }
 
-        villageStartSize = store.GetInt(SaveKeys.VillageStartSize, 1);
-        selectLevel = store.GetInt(SaveKeys.SelectLevel, 1);
+        villageStartSize = readInt(SaveKeys.VillageStartSize, 1);
+        selectLevel = readInt(SaveKeys.SelectLevel, 1);
         if (selectLevel <= 0) selectLevel = 1;
-        clearStage = store.GetInt(SaveKeys.ClearState, 0);
-        clearActionStage = store.GetInt(SaveKeys.ClearActionState, 0);
+        clearStage = readInt(SaveKeys.ClearState, 0);
+        clearActionStage = readInt(SaveKeys.ClearActionState, 0);
 
         selectHelmet = getJsonObjectToEquipment(ReadJsonEntry(SaveKeys.SelectHelmet) as JsonObject);
         selectArmor = getJsonObjectToEquipment(ReadJsonEntry(SaveKeys.SelectArmor) as JsonObject);
@@ -113,24 +115,24 @@ public sealed partial class DataManager : Singleton<DataManager>
         listInventoryWeapons = getJsonObjectToInventoryList(ReadJsonEntry(SaveKeys.InventoryListWeapons) as JsonObject);
         listInventoryHorses = getJsonObjectToInventoryList(ReadJsonEntry(SaveKeys.InventoryListHorses) as JsonObject);
 
-        eggImageIndex = store.GetInt(SaveKeys.EggImageIndex, 0);
-        eggCount = store.GetInt(SaveKeys.EggCount, 0);
-        hemerCount = store.GetInt(SaveKeys.HemerCount, 0);
-        coinCount = store.GetInt(SaveKeys.CoinCount, 0);
-        equipmentIndex = store.GetInt(SaveKeys.EquipmentIndex, 1);
-        soundState = store.GetBool(SaveKeys.SoundState, true);
-        bgmState = store.GetBool(SaveKeys.BGMState, true);
-        tutorialVillage = store.GetBool(SaveKeys.TutorialVillage, false);
-        tutorialGame = store.GetBool(SaveKeys.TutorialGame, false);
-        logVersion = store.GetBool(SaveKeys.LogVersion, false);
-        firstPointInventory = store.GetBool(SaveKeys.FirstPointInventory, false);
-        firstPointPetInventory = store.GetBool(SaveKeys.FirstPointPetInventory, false);
-        firstPointBoxStore = store.GetBool(SaveKeys.FirstPointBoxStore, false);
-        firstPointTutorial = store.GetBool(SaveKeys.FirstPointTutorial, false);
-        rewardVideoWatchCount = store.GetInt(SaveKeys.RewardVideoWatchCount, 0);
-        interstitialWatchCount = store.GetInt(SaveKeys.InterstitialWatchCount, 0);
-        firstUnique = store.GetBool(SaveKeys.FirstUnique, false);
-        clearSection = store.GetInt(SaveKeys.ClearSection, 0);
+        eggImageIndex = readInt(SaveKeys.EggImageIndex, 0);
+        eggCount = readInt(SaveKeys.EggCount, 0);
+        hemerCount = readInt(SaveKeys.HemerCount, 0);
+        coinCount = readInt(SaveKeys.CoinCount, 0);
+        equipmentIndex = readInt(SaveKeys.EquipmentIndex, 1);
+        soundState = readBool(SaveKeys.SoundState, true);
+        bgmState = readBool(SaveKeys.BGMState, true);
+        tutorialVillage = readBool(SaveKeys.TutorialVillage, false);
+        tutorialGame = readBool(SaveKeys.TutorialGame, false);
+        logVersion = readBool(SaveKeys.LogVersion, false);
+        firstPointInventory = readBool(SaveKeys.FirstPointInventory, false);
+        firstPointPetInventory = readBool(SaveKeys.FirstPointPetInventory, false);
+        firstPointBoxStore = readBool(SaveKeys.FirstPointBoxStore, false);
+        firstPointTutorial = readBool(SaveKeys.FirstPointTutorial, false);
+        rewardVideoWatchCount = readInt(SaveKeys.RewardVideoWatchCount, 0);
+        interstitialWatchCount = readInt(SaveKeys.InterstitialWatchCount, 0);
+        firstUnique = readBool(SaveKeys.FirstUnique, false);
+        clearSection = readInt(SaveKeys.ClearSection, 0);
         loadStart = true;
     }
 
@@ -245,16 +247,43 @@ public sealed partial class DataManager : Singleton<DataManager>
     /// </summary>
     static JsonNode? ReadJsonEntry(string entry)
     {
-        string text = Store.GetString(entry, "");
+        string text = readString(entry);
         if (text.Length == 0) return null;
         try
         {
-            return JsonNode.Parse(text);
+            return SaveJson.Parse(text);
         }
-        catch (JsonException)
+        catch (FormatException)
         {
             UnreadableEntries.KeepAside(entry, text);
             return null;
         }
+    }
+
+    // An entry written with another kind than the progress gives it cannot be read as its field; its value is
+    // kept aside like unreadable JSON, and the field takes its load default.
+    static int readInt(string entry, int fallback) =>
+        isKind(entry, PreferenceKind.Int) ? Store.GetInt(entry, fallback) : fallback;
+
+    static bool readBool(string entry, bool fallback) =>
+        isKind(entry, PreferenceKind.Bool) ? Store.GetBool(entry, fallback) : fallback;
+
+    static string readString(string entry) => isKind(entry, PreferenceKind.String) ? Store.GetString(entry, "") : "";
+
+    /// <summary>True when the entry holds that kind; false when it is missing, or holds another kind (then kept aside).</summary>
+    static bool isKind(string entry, PreferenceKind wanted)
+    {
+        var store = Store;
+        if (!store.TryGetKind(entry, out var kind)) return false;
+        if (kind == wanted) return true;
+        string value = kind switch
+        {
+            PreferenceKind.Int => store.GetInt(entry).ToString(System.Globalization.CultureInfo.InvariantCulture),
+            PreferenceKind.Float => store.GetFloat(entry).ToString("R", System.Globalization.CultureInfo.InvariantCulture),
+            PreferenceKind.Bool => store.GetBool(entry) ? "true" : "false",
+            _ => store.GetString(entry),
+        };
+        UnreadableEntries.KeepAside(entry, $"{kind}: {value}");
+        return false;
     }
 }

@@ -49,9 +49,9 @@ public static class SaveTransfer
         JsonObject? root;
         try
         {
-            root = JsonNode.Parse(text) as JsonObject;
+            root = SaveJson.Parse(text) as JsonObject;
         }
-        catch (JsonException e)
+        catch (FormatException e)
         {
             return "the file is not valid JSON: " + e.Message;
         }
@@ -83,9 +83,9 @@ public static class SaveTransfer
     {
         try
         {
-            return JsonNode.Parse(text);
+            return SaveJson.Parse(text);
         }
-        catch (JsonException)
+        catch (FormatException)
         {
             // An entry the game itself cannot read is shown as its raw text, so support still sees it.
             return JsonValue.Create(text);

@@ -138,6 +138,26 @@ public class ProgressRoundTripTests
         Assert.Equal(2, Directory.GetFiles(world.DataDir, "unreadable-*").Length);
     }
 
+    [Fact]
+    public void An_equipped_helmet_entry_of_the_wrong_kind_is_damage_not_a_new_game()
+    {
+        using var world = new GameWorld();
+        var data = DataManager.Instance!;
+        data.loadData();
+        data.coinCount = 900;
+        data.saveData();
+        ProgressStore.Current.SetInt(SaveKeys.SelectHelmet, 12);
+        ProgressStore.Current.SetString(SaveKeys.CoinCount, "lots");
+
+        data.loadData();
+
+        Assert.Equal(default, data.selectHelmet);
+        Assert.Single(data.listHelmets);
+        Assert.Equal(0, data.coinCount);
+        Assert.Equal("Int: 12", File.ReadAllText(Directory.GetFiles(world.DataDir, "unreadable-SelectHelmet-*").Single()));
+        Assert.Equal("String: lots", File.ReadAllText(Directory.GetFiles(world.DataDir, "unreadable-CoinCount-*").Single()));
+    }
+
     static string Snapshot(DataManager d) => string.Join("\n", new object[]
     {
         d.villageStartSize, d.selectLevel, d.clearStage, d.clearActionStage, d.selectHelmet, d.selectArmor, d.selectWeapon, d.selectHorse,
