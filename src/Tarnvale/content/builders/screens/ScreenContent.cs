@@ -1,0 +1,29 @@
+using Tarnvale.Content.Ui;
+using Tarnvale.Engine.Core;
+using Tarnvale.Stage;
+
+namespace Tarnvale.Content.Builders.Screens;
+
+/// <summary>
+/// The screens of a stage or village scene and the switchboard that opens them: the battle screen, the clear
+/// screen (stages only), the level chooser (village only), the set-skill popup and the shared popup, each on its
+/// own canvas so a later screen draws over an earlier one.
+/// </summary>
+public static class ScreenContent
+{
+    public const int GameUIOrder = 0, ClearOrder = 10, ScreenOrder = 20, SkillPopupOrder = 30, PopupOrder = 40;
+
+    public static UIControlManager Build(GameScene? controller, int stage)
+    {
+        var control = new GameObject(nameof(UIControlManager)).AddComponent<UIControlManager>();
+        control.gameScene = controller?.GameObject;
+        control.gameUI = GameUIBuilder.Build(UiBuilder.Canvas("GameUICanvas", GameUIOrder)).GameObject;
+        if (stage != 0) control.gameClearUI = GameClearUIBuilder.Build(UiBuilder.Canvas("GameClearCanvas", ClearOrder)).GameObject;
+        else control.stageLevelSelectUI = StageSelectBuilder.Build(UiBuilder.Canvas("StageSelectCanvas", ScreenOrder));
+        control.equipmentSkillPopup = SkillPopupBuilder.Build(UiBuilder.Canvas("SkillPopupCanvas", SkillPopupOrder));
+        control.popupYesNo = PopupBuilder.Build(UiBuilder.Canvas("PopupCanvas", PopupOrder));
+        // The controller calls this again at its start; wiring it here keeps the screens usable before then.
+        control.initGameUI();
+        return control;
+    }
+}

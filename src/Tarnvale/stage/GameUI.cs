@@ -1,0 +1,146 @@
+using System.Globalization;
+using System.Numerics;
+using Tarnvale.Engine.Core;
+using Tarnvale.Engine.Rendering;
+using Tarnvale.Engine.Tweening;
+using Tarnvale.Engine.UI;
+using Tarnvale.Frame;
+using Tarnvale.Platform;
+using Tarnvale.Rules;
+
+namespace Tarnvale.Stage;
+
+/// <summary>
+/// The battle screen, shown in stages and in the village: the hit-point bar with its trail and the low-health
+/// warning, the four equipped pieces in their rank frames, the five stats, the coin and egg counters, and the
+/// settings, social and rate buttons. Texts are rebuilt only when their value changes.
+/// </summary>
+public sealed partial class GameUI : Behaviour
+{
+    /// <summary>Below this share of hit points the screen pulses red.</summary>
+    public const float WarningPercent = 0.3f;
+    public const float TrailSeconds = 1f, PulseSeconds = 0.5f;
+    public const float SmallPieceSize = 100f, LargePieceSize = 150f;
+    public const string SoundClick = "uiClick";
+
+    public Image? hpImage;
+    public Image? hpActionImage;
+    public Image? helmetUI, armorUI, weaponUI, horseUI;
+    public List<Sprite> helmetBoxImages = new(), armorBoxImages = new(), weaponBoxImages = new(), horseBoxImages = new();
+    public Image? helmetBox, armorBox, weaponBox, horseBox;
+    public Label? textPower, textCritical, textShield, textSpeed, textHP;
+    public Label? textCoin, textEgg;
+    public Image? warningEffect;
+    public RectTransform? settingUI, cointBG, coinText, eggBG, eggText, facebookUI, rateusUI;
+    public Tween? sequence;
+    public float oldHPpercent = 1f;
+
+    bool warningShown;
+    int shownPower = int.MinValue, shownShield = int.MinValue, shownHP = int.MinValue, shownCoin = int.MinValue, shownEgg = int.MinValue;
+    float shownCritical = float.NaN, shownSpeed = float.NaN;
+
+    public void setHpPercent(float per)
+    {
+        if (per < 0f) per = 0f;
+        if (hpImage != null) hpImage.FillAmount = per;
+        if (hpActionImage != null)
+        {
+            var trail = hpActionImage.Transform;
+            Tweens.Kill(trail);
+            var scale = trail.LocalScale;
+            trail.Scale(new Vector3(per, scale.Y, scale.Z), TrailSeconds);
+        }
+        checkWarningEffect(per);
+        oldHPpercent = per;
+    }
+
+    /// <summary>Starts the warning when the bar falls below 30 % and ends it when it rises above; exactly 30 % changes nothing.</summary>
+    public void checkWarningEffect(float nowPercent)
+    {
+        if (warningEffect == null) return;
+        if (nowPercent < WarningPercent && !warningShown)
+        {
+            warningShown = true;
+            warningEffect.GameObject.SetActive(true);
+            sequence ??= Tweens.Sequence()
+                .Append(warningEffect.Fade(1f, PulseSeconds))
+                .Append(warningEffect.Fade(0f, PulseSeconds))
+                .Loops(-1);
+        }
+        else if (nowPercent > WarningPercent && warningShown)
+        {
+            warningShown = false;
+            warningEffect.GameObject.SetActive(false);
+        }
+    }
+
+    public bool isWarningShown() => warningShown;
+
+    public void setCoin(int coin) => showInt(textCoin, coin, ref shownCoin, false);
+    public void setEgg(int egg) => showInt(textEgg, egg, ref shownEgg, false);
+
+    public void refreshStatus(int power, float critical, int shield, float speed, int hp)
+    {
+        showInt(textPower, power, ref shownPower, true);
+        showTenths(textCritical, critical, ref shownCritical, "%");
+        showInt(textShield, shield, ref shownShield, true);
+        showTenths(textSpeed, speed, ref shownSpeed, "");
+        showInt(textHP, hp, ref shownHP, true);
+    }
+
+    /// <summary>"+" and the value with one decimal, then <paramref name="unit"/>: "+2.0%" for a critical chance of 2.04.</summary>
+    public static string formatTenths(float value, string unit) => "+" + value.ToString("0.0", CultureInfo.InvariantCulture) + unit;
+
+    public static string formatWhole(int value) => "+" + value.ToString(CultureInfo.InvariantCulture);
+
+    static void showInt(Label? label, int value, ref int shown, bool plus)
+    {
+        if (label == null || value == shown) return;
+        shown = value;
+        label.Text = plus ? formatWhole(value) : value.ToString(CultureInfo.InvariantCulture);
+    }
+
+    static void showTenths(Label? label, float value, ref float shown, string unit)
+    {
+        if (label == null || value == shown) return;
+        shown = value;
+        label.Text = formatTenths(value, unit);
+    }
+
+    public void setHelmetIndex(EquipmentData data) => setPiece(helmetUI, helmetBox, helmetBoxImages, data, SmallPieceSize);
+    public void setArmorIndex(EquipmentData data) => setPiece(armorUI, armorBox, armorBoxImages, data, SmallPieceSize);
+    public void setWeaponIndex(EquipmentData data) => setPiece(weaponUI, weaponBox, weaponBoxImages, data, LargePieceSize);
+    public void setHorseIndex(EquipmentData data) => setPiece(horseUI, horseBox, horseBoxImages, data, LargePieceSize);
+
+    void setPiece(Image? picture, Image? box, List<Sprite> frames, EquipmentData data, float maxSize)
+    {
+        if (picture != null) equipmentUIimageSetting(picture, AssetManager.Instance?.LoadSprite(Item.equipmentSpriteKey(data.type, data.imageIndex)), maxSize);
+        int rank = (int)data.rank;
+        if (box == null || rank < 0 || rank >= frames.Count) return;
+        box.Sprite = frames[rank];
+        box.SetNativeSize();
+    }
+
+    /// <summary>Shows <paramref name="texture"/> at its native size, scaled so its larger side measures <paramref name="maxSize"/>.</summary>
+    public static void equipmentUIimageSetting(Image image, Sprite? texture, float maxSize)
+    {
+        image.Sprite = texture;
+        // A piece without a picture shows nothing rather than a plain box.
+        image.Enabled = texture != null;
+        if (texture == null) return;
+        image.SetNativeSize();
+        float larger = MathF.Max(texture.PixelSize.X, texture.PixelSize.Y);
+        float scale = larger > 0 ? maxSize / larger : 1f;
+        image.Transform.LocalScale = new Vector3(scale, scale, 1f);
+    }
+
+    public void onSettingButton()
+    {
+        UIControlManager.Instance?.onSettingUI(null);
+        SoundManager.Instance?.playSound(SoundClick);
+    }
+
+    public void onFacebookButton() => openExternalUrl(GameSettings.Current.socialPageUrl);
+
+    public void onRateusButton() => openExternalUrl(GameSettings.Current.storeUrl);
+}

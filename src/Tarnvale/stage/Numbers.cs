@@ -1,0 +1,138 @@
+using System.Collections;
+using System.Numerics;
+using Tarnvale.Engine.Core;
+using Tarnvale.Engine.Sequences;
+using Tarnvale.Engine.Tweening;
+using Tarnvale.Frame;
+
+namespace Tarnvale.Stage;
+
+/// <summary>
+/// A floating damage number of up to seven digits, centred on its own position, that rises and fades away.
+/// Values of ten million and more, which seven digits cannot hold, show the largest number they can.
+/// </summary>
+public sealed class Numbers : Behaviour
+{
+    public const string DigitTemplateKey = "Objects/Number/Number";
+    public const int DigitCount = 7;
+    public const int LargestShown = 9_999_999;
+    public const float RiseSeconds = 2f, FadeSeconds = 1f;
+
+    static readonly WaitForSeconds fadeWait = new(FadeSeconds);
+
+    public List<Number> listNumbers = new();
+    public int index;
+    public float distance;
+    public Color color = Color.White;
+
+    // Ten places: enough for any int; only the first numDigits are meaningful after digitArr.
+    readonly int[] digits = new int[10];
+    Tween? riseTween;
+
+    /// <summary>Makes the seven digit objects under this number, all hidden, and hides the number.</summary>
+    public void initNumbers()
+    {
+        if (listNumbers.Count == 0)
+        {
+            var template = AssetManager.Instance?.LoadObject(DigitTemplateKey);
+            if (template != null)
+                for (int i = 0; i < DigitCount; i++)
+                {
+                    var copy = Instantiate(template, Transform);
+                    var digit = copy.GetComponent<Number>();
+                    if (digit != null) listNumbers.Add(digit);
+                }
+        }
+        for (int i = 0; i < listNumbers.Count; i++) listNumbers[i].GameObject.SetActive(false);
+        GameObject.SetActive(false);
+    }
+
+    /// <summary>Hides the digits and the number: back in the pool.</summary>
+    public void resetNumbers()
+    {
+        riseTween?.Kill();
+        riseTween = null;
+        for (int i = 0; i < listNumbers.Count; i++)
+        {
+            var digit = listNumbers[i];
+            if (digit.render != null) Tweens.Kill(digit.render);
+            digit.GameObject.SetActive(false);
+        }
+        GameObject.SetActive(false);
+    }
+
+    public void setIndex(int i, Color col, float dis)
+    {
+        index = i;
+        color = col;
+        distance = dis;
+        settingIndexNumbers();
+    }
+
+    /// <summary>Lays the digits of <see cref="index"/> out centred, spaced by <see cref="distance"/>, tinted with <see cref="color"/>.</summary>
+    public void settingIndexNumbers()
+    {
+        int value = Math.Clamp(index, 0, LargestShown);
+        int n = numDigits(value);
+        digitArr(value);
+        float left = -distance * (n - 1) / 2f;
+        for (int k = 0; k < listNumbers.Count; k++)
+        {
+            var digit = listNumbers[k];
+            if (k >= n || digits[k] > 9)
+            {
+                digit.GameObject.SetActive(false);
+                continue;
+            }
+            digit.Transform.LocalPosition = new Vector3(left + distance * k, 0f, 0f);
+            digit.setNumber(digits[k], color);
+        }
+    }
+
+    /// <summary>Rises by 1 over two seconds, fading out in the second.</summary>
+    public void onDamageAction()
+    {
+        riseTween?.Kill();
+        riseTween = Transform.MoveY(1f, RiseSeconds).Relative();
+        StopAllCoroutines();
+        StartCoroutine(damageActionEnd(RiseSeconds - FadeSeconds));
+    }
+
+    IEnumerator damageActionEnd(float i)
+    {
+        yield return i == FadeSeconds ? fadeWait : new WaitForSeconds(i);
+        for (int k = 0; k < listNumbers.Count; k++)
+        {
+            var render = listNumbers[k].render;
+            if (render != null) render.Fade(0f, FadeSeconds);
+        }
+        yield return fadeWait;
+        resetNumbers();
+    }
+
+    /// <summary>How many decimal digits <paramref name="n"/> has: 1 for 0 to 9, up to 10.</summary>
+    public static int numDigits(int n)
+    {
+        if (n < 0) n = n == int.MinValue ? int.MaxValue : -n;
+        int count = 1;
+        while (n >= 10)
+        {
+            n /= 10;
+            count++;
+        }
+        return count;
+    }
+
+    /// <summary>The decimal digits of <paramref name="n"/>, most significant first, in a buffer this number reuses.</summary>
+    public int[] digitArr(int n)
+    {
+        if (n < 0) n = n == int.MinValue ? int.MaxValue : -n;
+        int count = numDigits(n);
+        for (int k = count - 1; k >= 0; k--)
+        {
+            digits[k] = n % 10;
+            n /= 10;
+        }
+        return digits;
+    }
+}

@@ -1,0 +1,48 @@
+using Tarnvale.Engine.Core;
+using Tarnvale.Stage;
+
+namespace Tarnvale.Village;
+
+/// <summary>
+/// The base of every screen: while a screen is open it is registered with the scene's switchboard, which blocks
+/// the touches of the scene behind it. A screen runs its closing callback once per opening, however many ways of
+/// closing (its own close, the back key) reach it.
+/// </summary>
+public abstract class BaseUI : Behaviour
+{
+    public bool openState;
+    public UICallbackDelegate? callback;
+
+    bool callbackDone;
+
+    public virtual void onStart()
+    {
+        if (openState) return;
+        var control = UIControlManager.Instance;
+        control?.addOpenUI(this);
+        control?.uiOpenCount();
+        openState = true;
+        callbackDone = false;
+    }
+
+    public virtual void onExit()
+    {
+        if (!openState) return;
+        var control = UIControlManager.Instance;
+        control?.closeUI(this);
+        control?.uiCloseCount();
+        openState = false;
+    }
+
+    public void setDelegate(UICallbackDelegate? call) => callback = call;
+
+    /// <summary>Runs the closing callback, at most once per opening.</summary>
+    public void onDelegate()
+    {
+        if (callbackDone) return;
+        callbackDone = true;
+        callback?.Invoke();
+    }
+
+    public bool isOpen() => openState;
+}

@@ -1,0 +1,131 @@
+using System.Numerics;
+using Tarnvale.Engine.Core;
+using Tarnvale.Engine.Tweening;
+using Tarnvale.Engine.UI;
+using Tarnvale.Frame;
+
+namespace Tarnvale.Village;
+
+/// <summary>
+/// The one shared popup: a question with yes and no, or, without answers, a message with a single button.
+/// A popup opened from inside an answer stays open: the closing animation of the first is stopped.
+/// </summary>
+public sealed class PopupYesNo : BaseUI
+{
+    public const float ButtonX = 146f, OpenSeconds = 0.5f, PanelAlpha = 0.6f;
+    public const string SoundClick = "uiClick";
+    public const string QuestionCaption = "YES", MessageCaption = "OK";
+
+    public RectTransform? background;
+    public Image? panel;
+    public Button? buttonYes, buttonNo;
+    public Label? textTitle;
+    /// <summary>The yes button's caption: "YES" for a question, "OK" for a message.</summary>
+    public Label? textYes;
+    public PopupDelegate? yesCallback, noCallback;
+
+    Action? onClosed;
+
+    public void onPopup(string text, PopupDelegate? yes, PopupDelegate? no)
+    {
+        onStart();
+        showButton(buttonYes, true);
+        showButton(buttonNo, true);
+        if (textTitle != null) textTitle.Text = text;
+        yesCallback = yes;
+        noCallback = no;
+        if (no != null)
+        {
+            placeButton(buttonYes, ButtonX);
+            placeButton(buttonNo, -ButtonX);
+            if (textYes != null) textYes.Text = QuestionCaption;
+        }
+        else
+        {
+            placeButton(buttonYes, 0f);
+            if (textYes != null) textYes.Text = MessageCaption;
+            if (buttonNo != null) buttonNo.GameObject.SetActive(false);
+        }
+        GameObject.SetActive(true);
+        if (background != null)
+        {
+            Tweens.Kill(background.Transform);
+            background.Transform.LocalScale = new Vector3(0f, 0f, 1f);
+            background.Transform.Scale(new Vector3(1f, 1f, 1f), OpenSeconds).Ease(Ease.OutBack);
+        }
+        if (panel != null)
+        {
+            Tweens.Kill(panel);
+            panel.Fade(PanelAlpha, OpenSeconds);
+        }
+    }
+
+    public void offPopup()
+    {
+        base.onExit();
+        onDelegate();
+        if (buttonYes != null) buttonYes.Interactable = false;
+        if (buttonNo != null) buttonNo.Interactable = false;
+        if (background != null)
+        {
+            Tweens.Kill(background.Transform);
+            background.Transform.Scale(new Vector3(0f, 0f, 1f), OpenSeconds).Ease(Ease.InBack).OnComplete(onClosed ??= hide);
+        }
+        else hide();
+        if (panel != null)
+        {
+            Tweens.Kill(panel);
+            panel.Fade(0f, OpenSeconds);
+        }
+    }
+
+    void hide() => GameObject.SetActive(false);
+
+    public void onYes()
+    {
+        if (!openState) return;
+        var answer = takeAnswer(yesCallback);
+        offPopup();
+        answer?.Invoke();
+        SoundManager.Instance?.playSound(SoundClick);
+    }
+
+    public void onNo()
+    {
+        if (!openState) return;
+        var answer = takeAnswer(noCallback);
+        offPopup();
+        answer?.Invoke();
+        SoundManager.Instance?.playSound(SoundClick);
+    }
+
+    /// <summary>The back key: closes, then answers no (or yes when the popup has only the one answer).</summary>
+    public override void onExit()
+    {
+        if (!openState) return;
+        var answer = takeAnswer(noCallback ?? yesCallback);
+        offPopup();
+        answer?.Invoke();
+    }
+
+    // The answers are cleared before one runs, so an answer that opens the next popup keeps that popup's answers.
+    PopupDelegate? takeAnswer(PopupDelegate? answer)
+    {
+        yesCallback = noCallback = null;
+        return answer;
+    }
+
+    static void showButton(Button? button, bool shown)
+    {
+        if (button == null) return;
+        button.GameObject.SetActive(shown);
+        button.Interactable = shown;
+    }
+
+    static void placeButton(Button? button, float x)
+    {
+        if (button == null) return;
+        var p = button.Transform.LocalPosition;
+        button.Transform.LocalPosition = new Vector3(x, p.Y, p.Z);
+    }
+}

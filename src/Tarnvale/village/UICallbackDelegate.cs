@@ -1,0 +1,4 @@
+namespace Tarnvale.Village;
+
+/// <summary>What a screen runs when it closes.</summary>
+public delegate void UICallbackDelegate();
