@@ -1,3 +1,4 @@
+using System.Numerics;
 using Tarnvale.Engine.Core;
 using Tarnvale.Rules;
 
@@ -7,6 +8,8 @@ namespace Tarnvale.Stage;
 public sealed partial class GameScene
 {
     static readonly string[] attackSounds = { "attack1", "attack2", "attack3" };
+    /// <summary>The colour of a critical blow's number.</summary>
+    public static readonly Color CriticalColor = new(1f, 0.376f, 0.156f, 1f);
 
     /// <summary>The skills react, the enemy strikes first, then the rider strikes back if still alive.</summary>
     public void damage(Enemy enemy)
@@ -14,19 +17,25 @@ public sealed partial class GameScene
         if (playerManager == null) return;
         playerManager.skillAttackCallback(enemy);
         playerManager.addDamage(enemy.getPower());
+        uiControlManager?.setGameUIHP(playerManager.getPlayerNowHP() / (float)playerManager.getPlayerMaxHP());
         if (!playerManager.isLife())
         {
             onGameOver();
             return;
         }
         int blow = playerManager.getPower();
-        if (playerManager.getCricialActive())
+        bool critical = playerManager.getCricialActive();
+        if (critical)
         {
             blow *= 2;
             playSound("attackCritical");
         }
         else playSound(attackSounds[GameRandom.Range(0, attackSounds.Length)]);
+        var at = enemy.Transform.Position;
+        damageManager?.createActionDamage(blow, critical ? CriticalColor : Color.White, at, critical ? 2f : 1f);
         float direction = playerComponent?.getLastMoveDirection() ?? 1f;
+        if (dataManager != null)
+            worldParticleManager?.createAttackParticle(new Vector3(at.X + 0.5f * direction, at.Y + 0.7f, -5f), dataManager.selectWeapon);
         if (enemy.addDamage(blow, direction)) enemyDie(enemy);
         else playerComponent?.knockBack();
     }
@@ -39,12 +48,5 @@ public sealed partial class GameScene
         if (enemy.GetEnemyType() != EnemyType.TYPE_BOSS) return;
         bossKillCount++;
         if (enemyManager != null && enemyManager.checkStageClear(bossKillCount)) onGameClear();
-    }
-
-    /// <summary>The defeated enemy's coins go straight into the saved count.</summary>
-    public void dropEnemy(Enemy enemy)
-    {
-        if (dataManager == null) return;
-        dataManager.coinCount += Balance.getLevelByDropCoin(stage, level);
     }
 }

@@ -179,8 +179,11 @@ public sealed partial class GameScene
             playerComponent?.stop();
         }
         Time.TimeScale = 1f;
-        StartCoroutine(gameClearOut());
+        if (uiControlManager != null) uiControlManager.startGameClearUI(refreshPlayerData, leaveAfterClear);
+        else leaveAfterClear();
     }
+
+    void leaveAfterClear() => StartCoroutine(gameClearOut());
 
     IEnumerator gameClearOut()
     {

@@ -50,6 +50,11 @@ public sealed partial class GameScene : Behaviour
     PlayerManager? playerManager;
     EnemyManager? enemyManager;
     StoreManager? storeManager;
+    DamageManager? damageManager;
+    CoinManager? coinManager;
+    ItemManager? itemManager;
+    WorldParticleManager? worldParticleManager;
+    UIControlManager? uiControlManager;
 
     TouchEvent? touchEvent;
     bool touchCancel;
@@ -75,6 +80,7 @@ public sealed partial class GameScene : Behaviour
 
         initManagers();
         initObjects();
+        initUIs();
         startEntrance();
     }
 
@@ -93,8 +99,16 @@ public sealed partial class GameScene : Behaviour
         enemyManager?.initObjects(stage, level, maxWidthSize, startHeight);
         playerManager = PlayerManager.Instance;
         if (playerComponent != null) refreshPlayerDataFile(playerComponent);
+        damageManager = DamageManager.Instance;
+        damageManager?.initObjects();
         storeManager = StoreManager.Instance;
         if (enemyManager != null) storeManager?.initObjects(stage, enemyManager.getListStorePositions());
+        coinManager = CoinManager.Instance;
+        coinManager?.initObjects();
+        itemManager = ItemManager.Instance;
+        itemManager?.initObjects();
+        worldParticleManager = WorldParticleManager.Instance;
+        worldParticleManager?.initObjects();
     }
 
     public void initObjects()
@@ -108,6 +122,26 @@ public sealed partial class GameScene : Behaviour
         }
         refreshPlayer();
         playerComponent?.settingMoveSize(startWidthSize, maxWidthSize);
+    }
+
+    public void initUIs()
+    {
+        uiControlManager = UIControlManager.Instance;
+        if (uiControlManager == null || dataManager == null) return;
+        uiControlManager.initGameUI();
+        uiControlManager.setCoinUI(dataManager.coinCount);
+        uiControlManager.setEggUI(dataManager.eggCount);
+        refreshGameUI();
+    }
+
+    /// <summary>The battle screen shows the held pieces and the fighting numbers with skills and power-ups.</summary>
+    public void refreshGameUI()
+    {
+        if (uiControlManager == null || playerManager == null) return;
+        uiControlManager.refreshGameUIEquipments(playerManager.getHelmetData(), playerManager.getArmorData(),
+            playerManager.getWeaponData(), playerManager.getHorseData());
+        uiControlManager.refreshGameUIStatus(playerManager.getPower(), playerManager.getCritical(), playerManager.getShield(),
+            playerManager.getSpeed(), playerManager.getPlayerMaxHP());
     }
 
     /// <summary>Hides the rider and locks touch; the rider appears in a burst a moment later.</summary>
@@ -149,6 +183,8 @@ public sealed partial class GameScene : Behaviour
         if (enemyManager == null || playerComponent == null) return;
         var enemy = enemyManager.crashCheck(playerPosition(), playerComponent.getOldPosition(), 1f);
         if (enemy != null) damage(enemy);
+        var item = itemManager?.crashCheck(playerPosition());
+        if (item != null) getItem(item);
     }
 
     public void storeUpdate()
@@ -165,6 +201,7 @@ public sealed partial class GameScene : Behaviour
     {
         storeFlagComponent?.onOpen(store);
         playerManager?.settingNowHP();
+        uiControlManager?.setGameUIHP(1f);
         playerComponent?.onParticleHealing();
         playSound("ingameHeal");
         int index = storeManager?.getCrashStoreIndex() ?? 0;

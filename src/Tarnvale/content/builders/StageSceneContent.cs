@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tarnvale.Content.Art;
+using Tarnvale.Content.Builders.Screens;
 using Tarnvale.Content.Builders.Stage;
 using Tarnvale.Engine.Core;
 using Tarnvale.Engine.Rendering;
@@ -44,6 +45,7 @@ public static class StageSceneContent
         BuildLostPieceDisplay(controller);
         new GameObject(nameof(StoreManager)).AddComponent<StoreManager>();
         BuildManagers(settings);
+        ScreenContent.Build(controller, stage);
     }
 
     static CameraSetting BuildCamera()

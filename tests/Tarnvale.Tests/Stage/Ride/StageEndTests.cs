@@ -157,16 +157,18 @@ public class StageEndTests
     }
 
     [Fact]
-    public void After_a_clear_the_rider_rides_on_for_a_moment_and_then_leaves_for_the_village()
+    public void After_a_clear_the_rider_rides_on_for_a_moment_the_clear_screen_counts_down_and_the_rider_leaves()
     {
         using var run = new StageRun(1);
         run.WaitForEntrance();
         float x = run.Player.Transform.Position.X;
         run.Scene.onGameClear();
         Assert.Equal(0.05f, Time.TimeScale);
-        Assert.True(run.StepUntil(() => run.Scene.isGameEnded(), 300));
+        Assert.True(run.StepUntil(() => Time.TimeScale == 1f, 300));
         Assert.True(run.Player.Transform.Position.X > x);
-        Assert.Equal(1f, Time.TimeScale);
+        // The run goes on under the clear screen until its countdown (or the home button) sends the rider out.
+        Assert.False(run.Scene.isGameEnded());
+        Assert.True(run.StepUntil(() => run.Scene.isGameEnded(), 62 * 60));
         Assert.True(run.StepUntil(() => Scenes.Active.Name == "Village", 120));
     }
 }

@@ -20,7 +20,7 @@ public sealed class UIControlTests
         public Stage()
         {
             Run.WaitForEntrance();
-            Control = ScreenContent.Build(Run.Scene, 1);
+            Control = UIControlManager.Instance!;
             First = NewScreen("First");
             Second = NewScreen("Second");
             Control.inventoryUI = First;

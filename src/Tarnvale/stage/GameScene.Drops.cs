@@ -1,0 +1,113 @@
+using Tarnvale.Rules;
+
+namespace Tarnvale.Stage;
+
+/// <summary>What a defeated enemy leaves on the ground, and what the rider picks up.</summary>
+public sealed partial class GameScene
+{
+    /// <summary>Seconds a power-up lasts; taking it again restarts them.</summary>
+    public const float PowerUpSeconds = 4f;
+    /// <summary>Boss pieces always fly this way (to the left).</summary>
+    const float BossDropDirection = -0.5f;
+
+    // Callbacks cached once, so a pickup allocates no delegate.
+    ActiveCallback? endPowerUp, endShieldUp, endSpeedUp;
+    int piecesPicked, eggsPicked;
+
+    /// <summary>Pieces and eggs picked up in this run (the built-in player's summary).</summary>
+    public int getPiecesPicked() => piecesPicked;
+    public int getEggsPicked() => eggsPicked;
+
+    /// <summary>Coins at once, then maybe a power-up, pieces (several tries for a boss) and an egg.</summary>
+    public void dropEnemy(Enemy enemy)
+    {
+        if (dataManager == null) return;
+        var position = enemy.Transform.Position;
+        float direction = playerComponent?.getLastMoveDirection() ?? 1f;
+
+        int coins = Balance.getLevelByDropCoin(stage, level);
+        coinManager?.onCoins(position, (int)direction, coins);
+        dataManager.coinCount += coins;
+        uiControlManager?.setCoinUI(dataManager.coinCount);
+
+        if (Balance.getDropItem(0)) itemManager?.createRandomItem(position, direction);
+
+        if (enemy.GetEnemyType() == EnemyType.TYPE_BOSS)
+        {
+            int tries = level * (stage == KnightStage ? 1 : 3);
+            for (int i = 0; i < tries; i++)
+                if (Balance.getDropEquipment(stage, level, true))
+                    itemManager?.createEquipment(position, BossDropDirection, Balance.getRandomEquipmentData(stage, level, true));
+        }
+        else if (Balance.getDropEquipment(stage, level, false))
+            itemManager?.createEquipment(position, direction, Balance.getRandomEquipmentData(stage, level, false));
+
+        if (Balance.getDropEgg()) itemManager?.createEgg(position, direction);
+    }
+
+    /// <summary>Takes a pickup the rider touched. A piece refused by a full list stays on the ground.</summary>
+    public void getItem(Item item)
+    {
+        if (dataManager == null || playerManager == null) return;
+        switch (item.getItemState())
+        {
+            case ItemState.TYPE_EQUIPMENT:
+                var piece = item.getItemEquipmentData();
+                if (!dataManager.getEquipment(piece)) return;
+                piecesPicked++;
+                if (piece.rank == EquipmentRank.TYPE_UNIQUE && !dataManager.firstUnique)
+                {
+                    dataManager.firstUnique = true;
+                    dataManager.saveData();
+                }
+                playSound("equipmentGet");
+                break;
+            case ItemState.TYPE_ITEM_ATTACK:
+                playerManager.setActivePower(true);
+                playerComponent?.onActivePowerUp(endPowerUp ??= onPowerUpEnded, PowerUpSeconds);
+                playSound("getItem");
+                break;
+            case ItemState.TYPE_ITEM_SHIELD:
+                playerManager.setActiveShield(true);
+                playerComponent?.onActiveShieldUp(endShieldUp ??= onShieldUpEnded, PowerUpSeconds);
+                playSound("getItem");
+                break;
+            case ItemState.TYPE_ITEM_SPEED:
+                playerManager.setActiveSpeed(true);
+                playerComponent?.settingSpeed(playerManager.getSpeed());
+                playerComponent?.onActiveSpeedUp(endSpeedUp ??= onSpeedUpEnded, PowerUpSeconds);
+                playSound("getItem");
+                break;
+            case ItemState.TYPE_EGG:
+                dataManager.eggCount++;
+                eggsPicked++;
+                uiControlManager?.setEggUI(dataManager.eggCount);
+                playSound("getItem");
+                break;
+        }
+        refreshGameUI();
+        itemManager?.removeItem(item);
+    }
+
+    void onPowerUpEnded()
+    {
+        playerManager?.setActivePower(false);
+        playerComponent?.offActivePowerUp();
+        refreshGameUI();
+    }
+
+    void onShieldUpEnded()
+    {
+        playerManager?.setActiveShield(false);
+        playerComponent?.offActiveShieldUp();
+        refreshGameUI();
+    }
+
+    void onSpeedUpEnded()
+    {
+        playerManager?.setActiveSpeed(false);
+        if (playerManager != null) playerComponent?.settingSpeed(playerManager.getSpeed());
+        playerComponent?.offActiveSpeedUp();
+        refreshGameUI();
+    }
+}
