@@ -4,6 +4,7 @@ using Tarnvale.Content;
 using Tarnvale.Engine.Core;
 using Tarnvale.Engine.Hosting;
 using Tarnvale.Engine.Storage;
+using Tarnvale.Frame;
 using Tarnvale.Save;
 
 namespace Tarnvale;
@@ -51,7 +52,7 @@ public static class AutoplayCommand
         GameContent.Start(host, stage, level);
 
         var summary = new JsonObject();
-        int coinsBefore = 0, piecesBefore = 0, eggsBefore = 0;
+        int coinsBefore = 0;
         bool seen = false, ended = false;
         while (Time.GameTime < seconds && !host.HasEnded)
         {
@@ -61,7 +62,7 @@ public static class AutoplayCommand
             if (scene == null || scene.IsDestroyed || scene.getStage() != stage)
             {
                 // The run is over once its scene has given way to the village.
-                if (ended) break;
+                if (ended && Scenes.Active.Name == SceneManager.VillageSceneName) break;
                 continue;
             }
             var data = DataManager.Instance!;
@@ -69,8 +70,6 @@ public static class AutoplayCommand
             {
                 seen = true;
                 coinsBefore = data.coinCount;
-                piecesBefore = OwnedPieces(data);
-                eggsBefore = data.eggCount;
             }
             summary = new JsonObject
             {
@@ -81,8 +80,8 @@ public static class AutoplayCommand
                 ["bossesKilled"] = scene.getBossKillCount(),
                 ["enemiesKilled"] = scene.getEnemyKillCount(),
                 ["coins"] = data.coinCount - coinsBefore,
-                ["piecesPicked"] = Math.Max(0, OwnedPieces(data) - piecesBefore),
-                ["eggsPicked"] = data.eggCount - eggsBefore,
+                ["piecesPicked"] = scene.getPiecesPicked(),
+                ["eggsPicked"] = scene.getEggsPicked(),
             };
             ended |= scene.isGameEnded();
         }
@@ -90,7 +89,4 @@ public static class AutoplayCommand
         summary["realMs"] = clock.ElapsedMilliseconds;
         return summary;
     }
-
-    static int OwnedPieces(DataManager data) =>
-        data.listHelmets.Count + data.listArmors.Count + data.listWeapons.Count + data.listHorses.Count;
 }

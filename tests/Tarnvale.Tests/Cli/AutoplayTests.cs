@@ -1,5 +1,7 @@
 using System.Text.Json.Nodes;
+using Tarnvale.Engine.Core;
 using Tarnvale.Engine.Storage;
+using Tarnvale.Save;
 
 namespace Tarnvale.Tests.Cli;
 
@@ -34,6 +36,27 @@ public class AutoplayTests
             DataFolder.Override(null);
             Environment.SetEnvironmentVariable(DataFolder.EnvironmentVariable, before);
             Directory.Delete(home, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void A_new_game_can_ride_stage_one_from_its_entrance_to_the_clear_and_back_to_the_village()
+    {
+        string folder = Directory.CreateTempSubdirectory("tarnvale-clear-").FullName;
+        DataFolder.Override(folder);
+        try
+        {
+            // With this seed the pieces found on the way are enough for the boss (not every seed's are).
+            var summary = AutoplayCommand.Play(stage: 1, level: null, seconds: 400, seed: 1);
+            Assert.True((bool)summary["cleared"]!, summary.ToJsonString());
+            Assert.Equal(1, (int)summary["bossesKilled"]!);
+            Assert.Equal("Village", Scenes.Active.Name);
+        }
+        finally
+        {
+            ProgressStore.Use(null);
+            DataFolder.Override(null);
+            Directory.Delete(folder, recursive: true);
         }
     }
 }

@@ -17,7 +17,7 @@ public sealed record StageSettings(float StartWidthSize, float StartHeight, floa
     public const int UnitSize = 48;
 
     // The crack stage uses the same start, stores and boss room; its wave size and spacing are its own.
-    static readonly EnemyLayoutSettings stageLayout = new(EnemyDistance: 7f, WaveStart: 20f, StoreSize: 12f, BossSize: 20f, WaveSize: 40f);
+    static readonly EnemyLayoutSettings stageLayout = new(EnemyDistance: 7f, WaveStart: 20f, StoreSize: 14f, BossSize: 44f, WaveSize: 42f);
 
     static readonly StageSettings village = new(0f, -2.5f, -4f, null);
     static readonly StageSettings ordinary = new(0f, -2.5f, -4f, stageLayout);
