@@ -1,5 +1,6 @@
 using Tarnvale.Content.Art;
 using Tarnvale.Content.Sound;
+using Tarnvale.Content.Templates.Skills;
 using Tarnvale.Engine.Audio;
 using Tarnvale.Engine.Core;
 using Tarnvale.Frame;
@@ -26,6 +27,7 @@ public static class PersistentContent
         var assets = holder.AddComponent<AssetManager>();
         foreach (string key in ArtCatalogue.Keys)
             if (ArtCatalogue.TryGetSprite(key, out var sprite)) assets.addSprite(key, sprite);
+        SkillTemplates.AddTo(assets);
     }
 
     static void BuildSoundManager()
