@@ -6,6 +6,7 @@ using Tarnvale.Engine.Hosting;
 using Tarnvale.Engine.Storage;
 using Tarnvale.Frame;
 using Tarnvale.Save;
+using Tarnvale.Skills;
 
 namespace Tarnvale;
 
@@ -82,11 +83,21 @@ public static class AutoplayCommand
                 ["coins"] = data.coinCount - coinsBefore,
                 ["piecesPicked"] = scene.getPiecesPicked(),
                 ["eggsPicked"] = scene.getEggsPicked(),
+                ["skills"] = RunningSkills(),
+                ["skillDamage"] = SkillStats.Instance?.getSkillDamage() ?? 0,
             };
             ended |= scene.isGameEnded();
         }
         summary["gameSeconds"] = MathF.Round(Time.GameTime, 2);
         summary["realMs"] = clock.ElapsedMilliseconds;
         return summary;
+    }
+
+    /// <summary>Each running set with its piece count, e.g. {"Fire": 2, "Ice": 1}.</summary>
+    static JsonObject RunningSkills()
+    {
+        var skills = new JsonObject();
+        foreach (var (set, count) in SkillStats.getRunningSkills()) skills[set] = count;
+        return skills;
     }
 }

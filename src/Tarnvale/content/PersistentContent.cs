@@ -1,6 +1,7 @@
 using Tarnvale.Content.Art;
 using Tarnvale.Content.Sound;
 using Tarnvale.Content.Templates;
+using Tarnvale.Content.Templates.Skills;
 using Tarnvale.Engine.Audio;
 using Tarnvale.Engine.Core;
 using Tarnvale.Frame;
@@ -28,6 +29,7 @@ public static class PersistentContent
         foreach (string key in ArtCatalogue.Keys)
             if (ArtCatalogue.TryGetSprite(key, out var sprite)) assets.addSprite(key, sprite);
         GameTemplates.AddTo(assets);
+        SkillTemplates.AddTo(assets);
     }
 
     static void BuildSoundManager()

@@ -1,4 +1,6 @@
+using System.Numerics;
 using Tarnvale.Engine.Core;
+using Tarnvale.Engine.Rendering;
 using Tarnvale.Frame;
 using Tarnvale.Stage;
 
@@ -18,6 +20,7 @@ public class BaseSkill : Behaviour
     protected GameScene? gameScene;
     protected EnemyManager? enemyManager;
     protected PlayerManager? playerManager;
+    protected DamageManager? damageManager;
     protected SoundManager? soundManager;
     protected int equipmentCount;
 
@@ -30,6 +33,7 @@ public class BaseSkill : Behaviour
         equipmentCount = count;
         enemyManager = EnemyManager.Instance;
         playerManager = PlayerManager.Instance;
+        damageManager = DamageManager.Instance;
         soundManager = SoundManager.Instance;
     }
 
@@ -41,4 +45,55 @@ public class BaseSkill : Behaviour
     public float getCritical() => critical;
 
     public int getShield() => shield;
+
+    /// <summary>The equipment set this skill belongs to ("Fire", "Machine", "Blood", "Ice", "Lightning").</summary>
+    public virtual string getSetName() => GetType().Name;
+
+    /// <summary>How many pieces of the set the rider wears (1 to 4).</summary>
+    public int getEquipmentCount() => equipmentCount;
+
+    /// <summary>The rider's place in the world, or the origin before the skill is started.</summary>
+    protected Vector3 riderPosition() => player != null ? player.Transform.Position : Vector3.Zero;
+
+    /// <summary>Makes the effect object of <paramref name="key"/> under the skill object; nothing when the scene lacks it.</summary>
+    protected GameObject? createEffect(string key, bool shown)
+    {
+        var template = AssetManager.Instance?.LoadObject(key);
+        if (template == null) return null;
+        var effect = Instantiate(template, Transform);
+        effect.SetActive(shown);
+        return effect;
+    }
+
+    /// <summary>
+    /// A hidden sprite object under the skill object showing <paramref name="spriteKey"/>. The ice markers and the
+    /// lightning marks are counted as free or taken by whether they are shown, so a scene without the template
+    /// still gets a plain one.
+    /// </summary>
+    protected SpriteRenderer createSkillSprite(string spriteKey)
+    {
+        var template = AssetManager.Instance?.LoadObject("Effect/Skill/SkillSpriteRenderer");
+        GameObject mark;
+        if (template != null) mark = Instantiate(template, Transform);
+        else
+        {
+            mark = new GameObject("SkillSpriteRenderer");
+            mark.Transform.SetParent(Transform, keepWorld: false);
+        }
+        var renderer = mark.GetComponent<SpriteRenderer>() ?? mark.AddComponent<SpriteRenderer>();
+        renderer.Sprite = AssetManager.Instance?.LoadSprite(spriteKey);
+        mark.SetActive(false);
+        return renderer;
+    }
+
+    /// <summary>
+    /// A skill's own blow on an enemy, pushing toward <paramref name="direction"/>: a kill counts like the rider's,
+    /// the damage rises over the enemy as a white number and is added to the run's skill damage.
+    /// </summary>
+    protected void strikeEnemy(Enemy enemy, int damage, float direction)
+    {
+        if (enemy.addDamage(damage, direction)) gameScene?.enemyDie(enemy);
+        damageManager?.createActionDamage(damage, Color.White, enemy.Transform.Position, 1f);
+        SkillStats.Instance?.addSkillDamage(damage);
+    }
 }

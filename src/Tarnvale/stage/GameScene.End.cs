@@ -143,8 +143,9 @@ public sealed partial class GameScene
     /// <summary>The last boss fell: the first clear is recorded and saved, and the rider rides out.</summary>
     public void onGameClear()
     {
-        // A boss falling after the clear (a skill's late blow) must not start the leaving twice or see the new clear as an old one.
-        if (gameCleared) return;
+        // A boss falling after the clear (a skill's late blow) must not start the leaving twice or see the new clear as
+        // an old one, and one falling to a burn after the rider's defeat must not turn the lost run into a clear.
+        if (gameCleared || gameEnded) return;
         gameCleared = true;
         if (dataManager == null) return;
         if (dataManager.clearStage > 0) clearInterstitial = true;

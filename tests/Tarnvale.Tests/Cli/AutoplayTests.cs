@@ -59,4 +59,36 @@ public class AutoplayTests
             Directory.Delete(folder, recursive: true);
         }
     }
+
+    [Fact]
+    public void The_summary_names_the_running_sets_and_the_damage_their_skills_dealt()
+    {
+        string folder = Directory.CreateTempSubdirectory("tarnvale-sets-").FullName;
+        DataFolder.Override(folder);
+        try
+        {
+            var data = DataManager.Instance!;
+            data.loadData();
+            // Two fire pieces (picture 11) and two lightning pieces (picture 15).
+            data.selectHorse.imageIndex = 11;
+            data.selectArmor.imageIndex = 11;
+            data.selectWeapon.imageIndex = 15;
+            data.selectHelmet.imageIndex = 15;
+            data.saveData();
+            GameObject.Destroy(data.GameObject);
+
+            var summary = AutoplayCommand.Play(stage: 1, level: null, seconds: 30, seed: 3);
+
+            var skills = summary["skills"]!.AsObject();
+            Assert.Equal(2, (int)skills["Fire"]!);
+            Assert.Equal(2, (int)skills["Lightning"]!);
+            Assert.True((int)summary["skillDamage"]! > 0, summary.ToJsonString());
+        }
+        finally
+        {
+            ProgressStore.Use(null);
+            DataFolder.Override(null);
+            Directory.Delete(folder, recursive: true);
+        }
+    }
 }

@@ -144,6 +144,17 @@ public class StageEndTests
         Assert.Equal(1, run.Data.clearSection);
     }
 
+    [Fact]
+    public void A_boss_falling_after_the_riders_defeat_does_not_turn_the_run_into_a_clear()
+    {
+        using var run = new StageRun(2, data => data.clearStage = 1);
+        run.WaitForEntrance();
+        run.Scene.onGameOver();
+        run.Scene.onGameClear();
+        Assert.False(run.Scene.isGameCleared());
+        Assert.Equal(1, run.Data.clearStage);
+    }
+
     [Theory]
     [InlineData(7, 2, true)]
     [InlineData(8, 0, true)]

@@ -1,0 +1,60 @@
+using Tarnvale.Engine.Core;
+using Tarnvale.Engine.Particles;
+using Tarnvale.Rules;
+using Tarnvale.Stage;
+
+namespace Tarnvale.Skills;
+
+/// <summary>
+/// The blood set's skill: a contact heals the rider by a share of its maximum hit points, before the enemy's blow
+/// of that contact, and then recharges for a second. It starts uncharged, so the first second of a stage heals nothing.
+/// </summary>
+public sealed class BloodWeapon : BaseSkill
+{
+    GameObject? particleObject;
+    ParticleSystem? particleObjectComponent;
+    float heal;
+    float time;
+    bool state;
+    float nowTime;
+
+    public override string getSetName() => "Blood";
+
+    public override void startSkill(Player p, GameScene? s, int count)
+    {
+        base.startSkill(p, s, count);
+        heal = SkillData.BloodSkillHeal(count);
+        time = SkillData.BloodSkillDelayTime(count);
+        particleObject = createEffect("Effect/Skill/Blood/bloodSword", false);
+        particleObjectComponent = particleObject?.GetComponentInChildren<ParticleSystem>(includeInactive: true);
+        followRider();
+    }
+
+    protected override void Update()
+    {
+        followRider();
+        if (state) return;
+        nowTime += Time.DeltaTime;
+        if (nowTime < time) return;
+        nowTime = 0f;
+        state = true;
+    }
+
+    void followRider()
+    {
+        if (particleObject != null) particleObject.Transform.Position = riderPosition();
+    }
+
+    public override void callAttack(Enemy e)
+    {
+        if (!state || playerManager == null) return;
+        playerManager.addHeal((int)(heal * playerManager.getPlayerMaxHP()));
+        UIControlManager.Instance?.setGameUIHP(playerManager.getPlayerNowHP() / (float)playerManager.getPlayerMaxHP());
+        if (particleObject != null)
+        {
+            particleObject.SetActive(true);
+            particleObjectComponent?.Play();
+        }
+        state = false;
+    }
+}
