@@ -33,6 +33,17 @@ public static class ArtCatalogue
         [IconPainter.Paint, UiTitlePainter.Paint],
         [UiPainter.Paint, BarPainter.Paint],
         [EggPainter.Paint],
+        [b => EnemyBodyArt.Paint(b, 1), b => EnemyBodyArt.Paint(b, 2), b => EnemyBodyArt.Paint(b, 3)],
+        [b => EnemyBodyArt.Paint(b, 4), b => EnemyBodyArt.Paint(b, 5), b => EnemyBodyArt.Paint(b, 6)],
+        [b => EnemyBodyArt.Paint(b, EnemyRoster.CrackStage)],
+        [b => EnemyBodyArt.Paint(b, EnemyRoster.KnightStage)],
+        [KnightStagePainter.Paint],
+        [b => StageScenery.Paint(b, 0), StorePainter.Paint, SceneryPiecePainter.Paint],
+        [VillagePainter.Paint],
+        [b => StageScenery.Paint(b, 1), b => StageScenery.Paint(b, 2)],
+        [b => StageScenery.Paint(b, 3), b => StageScenery.Paint(b, 4)],
+        [b => StageScenery.Paint(b, 5), b => StageScenery.Paint(b, 6)],
+        [b => StageScenery.Paint(b, 7), b => StageScenery.Paint(b, 8)],
     ];
 
     /// <summary>Painters that work from what the others painted (the statue is carved from the pieces).</summary>

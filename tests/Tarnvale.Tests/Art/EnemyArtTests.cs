@@ -1,0 +1,112 @@
+using Tarnvale.Content.Art;
+
+namespace Tarnvale.Tests.Art;
+
+public class EnemyArtTests
+{
+    static Tarnvale.Engine.Rendering.Sprite Get(string key)
+    {
+        Assert.True(ArtCatalogue.TryGetSprite(key, out var s), $"missing {key}");
+        return s;
+    }
+
+    [Theory]
+    [InlineData(1, 5)]
+    [InlineData(2, 5)]
+    [InlineData(3, 5)]
+    [InlineData(4, 5)]
+    [InlineData(5, 5)]
+    [InlineData(6, 5)]
+    [InlineData(7, 31)]
+    [InlineData(8, 1)]
+    public void Every_stage_scene_has_a_hit_picture_and_a_body_per_enemy_picture(int stage, int pictures)
+    {
+        var attacks = ArtCatalogue.GetList(EnemyBodyArt.AttackListName(stage));
+        Assert.Equal(pictures, attacks.Count);
+        for (int i = 0; i < pictures; i++)
+        {
+            Assert.Equal(EnemyBodyArt.AttackKey(stage, i), attacks[i].Name);
+            var parts = EnemyBodyArt.Get(stage, i);
+            Assert.Equal(3, parts.Count);
+            Assert.Equal([0, 1, 2], parts.Select(p => p.SortingOrder));
+            foreach (var part in parts)
+            {
+                // The parts share the hit picture's frame, so the body and its hit picture stand in the same place.
+                var s = Get(part.Key);
+                Assert.Equal(attacks[i].Region.Width, s.Region.Width);
+                Assert.Equal(attacks[i].Region.Height, s.Region.Height);
+                Assert.Equal(attacks[i].Pivot, s.Pivot);
+                Assert.True(part.BobDistance > 0);
+            }
+            Assert.True(parts[2].BobDistance > parts[1].BobDistance, "the head bobs more than the body");
+        }
+    }
+
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(1, 5)]
+    [InlineData(1, -1)]
+    [InlineData(7, 31)]
+    [InlineData(8, 1)]
+    public void Pictures_a_scene_does_not_have_are_refused(int stage, int index) =>
+        Assert.Throws<ArgumentOutOfRangeException>(() => EnemyBodyArt.Get(stage, index));
+
+    public static TheoryData<int, int[], int> BossGroups()
+    {
+        var data = new TheoryData<int, int[], int>();
+        for (int stage = 1; stage <= 6; stage++) data.Add(stage, [0, 1, 2, 3], 4);
+        for (int g = 0; g < 6; g++) data.Add(7, [g * 5, g * 5 + 1, g * 5 + 2, g * 5 + 3], g * 5 + 4);
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(BossGroups))]
+    public void A_boss_is_about_twice_the_size_of_the_ordinary_enemies_it_leads(int stage, int[] ordinary, int boss)
+    {
+        float Size(int i) => new SpritePixels(Get(EnemyBodyArt.AttackKey(stage, i))).PaintedWorldExtent();
+        float ratio = Size(boss) / ordinary.Average(Size);
+        Assert.InRange(ratio, 1.6f, 2.6f);
+    }
+
+    [Fact]
+    public void The_final_boss_and_the_knight_tower_over_the_crack_bosses()
+    {
+        float Size(int stage, int i) => new SpritePixels(Get(EnemyBodyArt.AttackKey(stage, i))).PaintedWorldExtent();
+        Assert.True(Size(7, 30) > Size(7, 29));
+        Assert.True(Size(8, 0) > Size(7, 4));
+    }
+
+    [Theory]
+    [InlineData(1, 1)]
+    [InlineData(1, 2)]
+    [InlineData(3, 1)]
+    [InlineData(5, 2)]
+    [InlineData(6, 2)]
+    public void Four_legged_and_crawling_enemies_face_left_toward_the_rider(int stage, int index)
+    {
+        var parts = EnemyBodyArt.Get(stage, index);
+        float head = new SpritePixels(Get(parts[2].Key)).OpaqueCentreX(), body = new SpritePixels(Get(parts[1].Key)).OpaqueCentreX();
+        Assert.True(head < body, $"head at {head}, body at {body}");
+    }
+
+    [Fact]
+    public void The_hit_picture_is_not_the_resting_body()
+    {
+        var spec = EnemyRoster.For(2, 2);
+        var parts = CreaturePainter.PaintParts(spec);
+        var hit = CreaturePainter.PaintHit(spec, parts);
+        var resting = new PixelCanvas(hit.Width, hit.Height);
+        foreach (var p in parts) resting.Blit(p, 0, 0);
+        int differing = hit.Pixels.Zip(resting.Pixels).Count(pair => pair.First != pair.Second);
+        Assert.True(differing > hit.Pixels.Length / 20, $"only {differing} pixels differ");
+    }
+
+    [Fact]
+    public void Painting_an_enemy_twice_gives_the_same_pixels()
+    {
+        var spec = EnemyRoster.For(7, 30);
+        var first = CreaturePainter.PaintParts(spec);
+        var second = CreaturePainter.PaintParts(spec);
+        for (int p = 0; p < first.Length; p++) Assert.Equal(first[p].Pixels, second[p].Pixels);
+    }
+}
