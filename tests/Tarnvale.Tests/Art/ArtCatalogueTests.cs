@@ -146,7 +146,7 @@ public class ArtCatalogueTests
             var s = Get(key);
             Assert.InRange(s.Pivot.X, 0f, 1f);
             Assert.InRange(s.Pivot.Y, 0f, 1f);
-            Assert.Equal(SpriteDraft.GridPixelsPerUnit * SpriteDraft.DefaultScale, s.PixelsPerUnit);
+            Assert.True(Array.IndexOf(AllowedPixelsPerUnit(key), s.PixelsPerUnit) >= 0, $"{key}: {s.PixelsPerUnit} pixels a unit");
             var r = s.Region;
             Assert.True(r.Width > 0 && r.Height > 0, key);
             Assert.True(r.X >= 0 && r.Y >= 0 && r.X + r.Width <= s.Texture.Width && r.Y + r.Height <= s.Texture.Height, key);
@@ -156,6 +156,18 @@ public class ArtCatalogueTests
             Assert.True(painted, $"{key} is empty");
         }
     }
+
+    /// <summary>
+    /// Pieces and effects are 64 pixels a unit; scenery layers are drawn 2.5 times their size, so they are painted at
+    /// 40 a unit to keep the same on-screen pixel (the scenery's other pieces stay at 64); the darkening overlay is a
+    /// coarse 2 a unit to cover the view.
+    /// </summary>
+    static float[] AllowedPixelsPerUnit(string key) => key switch
+    {
+        "Knight/rainBlackImage" => new[] { 2f },
+        _ when key.StartsWith("Background/", StringComparison.Ordinal) => new[] { SceneryPainter.LayerGrid, SpriteDraft.GridPixelsPerUnit * SpriteDraft.DefaultScale },
+        _ => new[] { SpriteDraft.GridPixelsPerUnit * SpriteDraft.DefaultScale },
+    };
 
     /// <summary>Whether the sprite has an opaque pixel at the given world offset from its pivot.</summary>
     static bool OpaqueAt(Sprite s, Vector2 fromPivot)
