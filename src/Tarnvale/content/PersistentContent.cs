@@ -29,6 +29,7 @@ public static class PersistentContent
         foreach (string key in ArtCatalogue.Keys)
             if (ArtCatalogue.TryGetSprite(key, out var sprite)) assets.addSprite(key, sprite);
         GameTemplates.AddTo(assets);
+        EnemyTemplates.AddTo(assets);
         SkillTemplates.AddTo(assets);
     }
 

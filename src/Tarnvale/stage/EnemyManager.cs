@@ -13,7 +13,7 @@ public sealed partial class EnemyManager : Singleton<EnemyManager>
 {
     internal const int CRACK_STAGE = 7;
     internal const int KNIGHT_STAGE = 8;
-    const string ENEMY_TEMPLATE = "Prefebs/Enemy";
+    public const string ENEMY_TEMPLATE = "Prefebs/Enemy";
 
     public float waveSize = 100f;
     public float enemyDistance;

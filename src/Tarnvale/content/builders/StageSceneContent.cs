@@ -4,6 +4,7 @@ using Tarnvale.Content.Builders.Screens;
 using Tarnvale.Content.Builders.Stage;
 using Tarnvale.Engine.Core;
 using Tarnvale.Engine.Rendering;
+using Tarnvale.Frame;
 using Tarnvale.Stage;
 using Tarnvale.Village;
 
@@ -33,7 +34,7 @@ public static class StageSceneContent
         controller.playerComponent = player;
 
         var flag = new GameObject("StoreFlag");
-        flag.AddComponent<SpriteRenderer>();
+        flag.AddComponent<SpriteRenderer>().Sprite = ContentSprites.Get("Objects/Store/flag");
         controller.storeFlag = flag;
         controller.storeFlagComponent = flag.AddComponent<StoreFlag>();
 
@@ -43,6 +44,7 @@ public static class StageSceneContent
         controller.sceneChangeParticleSystem.Sprite = ContentSprites.Get("Effect/Burst/star");
 
         BuildLostPieceDisplay(controller);
+        EnemyContent.Fill(new GameObject(nameof(CustomLoadManager)).AddComponent<CustomLoadManager>(), stage);
         new GameObject(nameof(StoreManager)).AddComponent<StoreManager>();
         BuildManagers(settings);
         ScreenContent.Build(controller, stage);
