@@ -14,7 +14,7 @@ namespace Tarnvale.Stage;
 /// </summary>
 public sealed class StageSelectUI : BaseUI
 {
-    public const float LabelHeight = 76f, StepSeconds = 0.2f, OpenSeconds = 0.5f, PanelAlpha = 0.6f;
+    public const float LabelHeight = 76f, StepSeconds = 0.2f;
     public const float ScaleStep = 0.2f, AlphaStep = 0.35f;
     public const string SoundClick = "uiClick";
 
@@ -35,17 +35,7 @@ public sealed class StageSelectUI : BaseUI
         nowIndex = Math.Clamp(saved, 1, Math.Max(1, listNumbers.Count));
         settingNumberIndex(nowIndex, false);
         checkButton();
-        if (background != null)
-        {
-            Tweens.Kill(background.Transform);
-            background.Transform.LocalScale = new Vector3(0f, 0f, 1f);
-            background.Transform.Scale(new Vector3(1f, 1f, 1f), OpenSeconds).Ease(Ease.OutBack);
-        }
-        if (panel != null)
-        {
-            Tweens.Kill(panel);
-            panel.Fade(PanelAlpha, OpenSeconds);
-        }
+        PopupAnimation.open(background, panel);
     }
 
     public override void onExit()
@@ -53,17 +43,7 @@ public sealed class StageSelectUI : BaseUI
         if (!openState) return;
         base.onExit();
         onDelegate();
-        if (background != null)
-        {
-            Tweens.Kill(background.Transform);
-            background.Transform.Scale(new Vector3(0f, 0f, 1f), OpenSeconds).Ease(Ease.InBack).OnComplete(onClosed ??= hide);
-        }
-        else hide();
-        if (panel != null)
-        {
-            Tweens.Kill(panel);
-            panel.Fade(0f, OpenSeconds);
-        }
+        PopupAnimation.close(background, panel, onClosed ??= hide);
         SoundManager.Instance?.playSound(SoundClick);
     }
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Tarnvale.Engine.Core;
-using Tarnvale.Engine.Tweening;
 using Tarnvale.Engine.UI;
 using Tarnvale.Frame;
 
@@ -12,7 +11,7 @@ namespace Tarnvale.Village;
 /// </summary>
 public sealed class PopupYesNo : BaseUI
 {
-    public const float ButtonX = 146f, OpenSeconds = 0.5f, PanelAlpha = 0.6f;
+    public const float ButtonX = 146f;
     public const string SoundClick = "uiClick";
     public const string QuestionCaption = "YES", MessageCaption = "OK";
 
@@ -47,17 +46,7 @@ public sealed class PopupYesNo : BaseUI
             if (buttonNo != null) buttonNo.GameObject.SetActive(false);
         }
         GameObject.SetActive(true);
-        if (background != null)
-        {
-            Tweens.Kill(background.Transform);
-            background.Transform.LocalScale = new Vector3(0f, 0f, 1f);
-            background.Transform.Scale(new Vector3(1f, 1f, 1f), OpenSeconds).Ease(Ease.OutBack);
-        }
-        if (panel != null)
-        {
-            Tweens.Kill(panel);
-            panel.Fade(PanelAlpha, OpenSeconds);
-        }
+        PopupAnimation.open(background, panel);
     }
 
     public void offPopup()
@@ -66,17 +55,7 @@ public sealed class PopupYesNo : BaseUI
         onDelegate();
         if (buttonYes != null) buttonYes.Interactable = false;
         if (buttonNo != null) buttonNo.Interactable = false;
-        if (background != null)
-        {
-            Tweens.Kill(background.Transform);
-            background.Transform.Scale(new Vector3(0f, 0f, 1f), OpenSeconds).Ease(Ease.InBack).OnComplete(onClosed ??= hide);
-        }
-        else hide();
-        if (panel != null)
-        {
-            Tweens.Kill(panel);
-            panel.Fade(0f, OpenSeconds);
-        }
+        PopupAnimation.close(background, panel, onClosed ??= hide);
     }
 
     void hide() => GameObject.SetActive(false);
