@@ -15,7 +15,7 @@ namespace Tarnvale.Stage;
 /// warning, the four equipped pieces in their rank frames, the five stats, the coin and egg counters, and the
 /// settings, social and rate buttons. Texts are rebuilt only when their value changes.
 /// </summary>
-public sealed partial class GameUI : Behaviour
+public sealed class GameUI : Behaviour
 {
     /// <summary>Below this share of hit points the screen pulses red.</summary>
     public const float WarningPercent = 0.3f;
@@ -140,7 +140,7 @@ public sealed partial class GameUI : Behaviour
         SoundManager.Instance?.playSound(SoundClick);
     }
 
-    public void onFacebookButton() => openExternalUrl(GameSettings.Current.socialPageUrl);
+    public void onFacebookButton() => UrlOpener.open(GameSettings.Current.socialPageUrl);
 
-    public void onRateusButton() => openExternalUrl(GameSettings.Current.storeUrl);
+    public void onRateusButton() => UrlOpener.open(GameSettings.Current.storeUrl);
 }

@@ -127,11 +127,11 @@ public sealed class GameUITests
     public void Only_http_and_https_addresses_are_opened(string url, bool opened)
     {
         var calls = new List<ProcessStartInfo>();
-        var original = GameUI.launcher;
-        GameUI.launcher = start => { calls.Add(start); return true; };
+        var original = UrlOpener.launcher;
+        UrlOpener.launcher = start => { calls.Add(start); return true; };
         try
         {
-            Assert.Equal(opened, GameUI.openExternalUrl(url));
+            Assert.Equal(opened, UrlOpener.open(url));
             Assert.Equal(opened ? 1 : 0, calls.Count);
             if (opened)
             {
@@ -139,7 +139,7 @@ public sealed class GameUITests
                 Assert.Equal(url, calls[0].ArgumentList[^1]);
             }
         }
-        finally { GameUI.launcher = original; }
+        finally { UrlOpener.launcher = original; }
     }
 
     [Fact]
@@ -150,14 +150,14 @@ public sealed class GameUITests
         GameSettings.Current.socialPageUrl = "https://social.example/page";
         GameSettings.Current.storeUrl = "https://store.example/game";
         var opened = new List<string>();
-        var original = GameUI.launcher;
-        GameUI.launcher = start => { opened.Add(start.ArgumentList[^1]); return true; };
+        var original = UrlOpener.launcher;
+        UrlOpener.launcher = start => { opened.Add(start.ArgumentList[^1]); return true; };
         try
         {
             control.gameUIComponent!.onFacebookButton();
             control.onRateUs();
         }
-        finally { GameUI.launcher = original; }
+        finally { UrlOpener.launcher = original; }
         Assert.Equal(["https://social.example/page", "https://store.example/game"], opened);
     }
 }

@@ -1,9 +1,10 @@
 using System.Diagnostics;
 using Tarnvale.Engine.Core;
 
-namespace Tarnvale.Stage;
+namespace Tarnvale.Platform;
 
-public sealed partial class GameUI
+/// <summary>Opens web addresses in the desktop's browser (the social page and the store page of the battle screen).</summary>
+public static class UrlOpener
 {
     /// <summary>Starts the desktop's opener; tests replace it so that no browser opens.</summary>
     public static Func<ProcessStartInfo, bool> launcher = launch;
@@ -12,7 +13,7 @@ public sealed partial class GameUI
     /// Opens an http or https address in the desktop's browser. The address goes to the opener as one argument,
     /// never through a shell; anything else (another scheme, a malformed or spaced address) is refused.
     /// </summary>
-    public static bool openExternalUrl(string? url)
+    public static bool open(string? url)
     {
         if (!isWebAddress(url))
         {
