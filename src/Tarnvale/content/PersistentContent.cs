@@ -1,6 +1,7 @@
 using Tarnvale.Content.Art;
 using Tarnvale.Content.Sound;
 using Tarnvale.Content.Templates;
+using Tarnvale.Content.Templates.Scenery;
 using Tarnvale.Content.Templates.Skills;
 using Tarnvale.Engine.Audio;
 using Tarnvale.Engine.Core;
@@ -31,6 +32,7 @@ public static class PersistentContent
         GameTemplates.AddTo(assets);
         EnemyTemplates.AddTo(assets);
         SkillTemplates.AddTo(assets);
+        SceneryTemplates.AddTo(assets);
     }
 
     static void BuildSoundManager()

@@ -7,6 +7,7 @@ using Tarnvale.Engine.Rendering;
 using Tarnvale.Engine.Sequences;
 using Tarnvale.Frame;
 using Tarnvale.Save;
+using Tarnvale.Scenery;
 using Tarnvale.Village;
 
 namespace Tarnvale.Stage;
@@ -31,6 +32,8 @@ public sealed partial class GameScene : Behaviour
     public float startWidthSize;
     public float startHeight;
     public float playerX = -4f;
+    public GameObject? gameBackground;
+    public GameBackground? gameBackgroundComponent;
     public GameObject? player;
     public Player? playerComponent;
     public GameObject? mainCamera;
@@ -115,6 +118,12 @@ public sealed partial class GameScene : Behaviour
     {
         touchEvent = new TouchEvent(onTouchBegan, onTouchMoved, onTouchEnded);
         cameraComponent?.setPlayerXpos(playerX, startWidthSize);
+        if (gameBackgroundComponent != null && cameraComponent != null)
+        {
+            gameBackgroundComponent.settingBackgroundImages(stage, this, cameraComponent);
+            gameBackgroundComponent.createBackground(startWidthSize, maxWidthSize, startHeight, cameraComponent.Transform);
+            gameBackgroundComponent.createBackgroundSub(cameraComponent.getCameraWidth(), cameraComponent.getCameraHeight(), cameraComponent.Transform);
+        }
         if (player != null)
         {
             float cameraX = mainCamera != null ? mainCamera.Transform.Position.X : 0f;
@@ -174,8 +183,9 @@ public sealed partial class GameScene : Behaviour
 
     public void objectMove()
     {
-        if (cameraMoveVillage || cameraComponent == null) return;
-        cameraComponent.moveCamera(startWidthSize, maxWidthSize, playerPosition());
+        if (cameraComponent == null) return;
+        if (!cameraMoveVillage) cameraComponent.moveCamera(startWidthSize, maxWidthSize, playerPosition());
+        gameBackgroundComponent?.moveBackground(cameraComponent.Transform.Position);
     }
 
     public void CollisionUpdate()

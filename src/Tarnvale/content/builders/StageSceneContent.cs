@@ -29,6 +29,11 @@ public static class StageSceneContent
         controller.mainCamera = camera.GameObject;
         controller.cameraComponent = camera;
 
+        var loads = new GameObject(nameof(CustomLoadManager)).AddComponent<CustomLoadManager>();
+        var scenery = SceneryBuilder.Build(loads, stage);
+        controller.gameBackground = scenery.GameObject;
+        controller.gameBackgroundComponent = scenery;
+
         var player = RiderBuilder.Build();
         controller.player = player.GameObject;
         controller.playerComponent = player;
@@ -44,7 +49,7 @@ public static class StageSceneContent
         controller.sceneChangeParticleSystem.Sprite = ContentSprites.Get("Effect/Burst/star");
 
         BuildLostPieceDisplay(controller);
-        EnemyContent.Fill(new GameObject(nameof(CustomLoadManager)).AddComponent<CustomLoadManager>(), stage);
+        EnemyContent.Fill(loads, stage);
         new GameObject(nameof(StoreManager)).AddComponent<StoreManager>();
         BuildManagers(settings);
         ScreenContent.Build(controller, stage);

@@ -19,9 +19,15 @@ public sealed record StageSettings(float StartWidthSize, float StartHeight, floa
     // The crack stage uses the same start, stores and boss room; its wave size and spacing are its own.
     static readonly EnemyLayoutSettings stageLayout = new(EnemyDistance: 7f, WaveStart: 20f, StoreSize: 14f, BossSize: 44f, WaveSize: 42f);
 
+    /// <summary>
+    /// A stage's strip starts a little left of the map's origin: the scenery tiles from twice the start width, and
+    /// a layer drifting at nearly the camera's pace needs that much lead to fill the view's left edge at the start.
+    /// </summary>
+    public const float StripStart = -8f;
+
     static readonly StageSettings village = new(0f, -2.5f, -4f, null);
-    static readonly StageSettings ordinary = new(0f, -2.5f, -4f, stageLayout);
-    static readonly StageSettings knight = new(0f, -2.5f, -4f, null);
+    static readonly StageSettings ordinary = new(StripStart, -2.5f, -4f, stageLayout);
+    static readonly StageSettings knight = new(StripStart, -2.5f, -4f, null);
 
     /// <summary>The settings of a stage number: 0 the village, 1 to 6 ordinary, 7 the crack stage, 8 the knight stage.</summary>
     public static StageSettings Of(int stage) => stage switch
