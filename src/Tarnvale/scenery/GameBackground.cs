@@ -58,6 +58,7 @@ public sealed partial class GameBackground : Behaviour
                 {
                     tile.Transform.SetParent(cameraTransform, keepWorld: false);
                     tile.Transform.LocalPosition = new Vector3(0f, y, item.zorder - cameraTransform.Position.Z);
+                    coverViewWidth(tile.Transform, w, cameraTransform);
                     break;
                 }
                 tile.Transform.SetParent(Transform, keepWorld: false);
@@ -67,6 +68,18 @@ public sealed partial class GameBackground : Behaviour
                 x += w;
             }
         }
+    }
+
+    // A layer held by the camera is one tile; on a view wider than its picture it is stretched sideways so
+    // that no bare edge shows (skies and glows are smooth, the stretch does not show).
+    static void coverViewWidth(Transform tile, float width, Transform cameraTransform)
+    {
+        var camera = cameraTransform.GameObject.GetComponent<Camera>();
+        if (camera == null || width <= 0f) return;
+        float view = 2f * camera.HalfWidth;
+        if (width >= view) return;
+        var scale = tile.LocalScale;
+        tile.LocalScale = new Vector3(scale.X * view / width, scale.Y, scale.Z);
     }
 
     GameObject createTile(BackgroundItem item)

@@ -1,3 +1,4 @@
+using Tarnvale.Content.Builders.Stage;
 using System.Numerics;
 using Tarnvale.Engine.Core;
 using Tarnvale.Frame;
@@ -47,7 +48,7 @@ public class SceneStartTests
     }
 
     [Theory]
-    [InlineData(0, 0, 0f)]
+    [InlineData(0, 0, StageSettings.StripStart)]
     [InlineData(0, 1, -60f)]
     [InlineData(0, 2, -60f)]
     [InlineData(3, 1, -60f)]

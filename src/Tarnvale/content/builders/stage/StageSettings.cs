@@ -25,9 +25,15 @@ public sealed record StageSettings(float StartWidthSize, float StartHeight, floa
     /// </summary>
     public const float StripStart = -8f;
 
-    static readonly StageSettings village = new(0f, -2.5f, -4f, null);
-    static readonly StageSettings ordinary = new(StripStart, -2.5f, -4f, stageLayout);
-    static readonly StageSettings knight = new(StripStart, -2.5f, -4f, null);
+    /// <summary>
+    /// The ground the rider rides on, low in the view: the ground strips reach 3 units below it, which with the
+    /// view's half height of 7.5 fills the view to its bottom edge.
+    /// </summary>
+    public const float GroundHeight = -4.5f;
+
+    static readonly StageSettings village = new(StripStart, GroundHeight, -4f, null);
+    static readonly StageSettings ordinary = new(StripStart, GroundHeight, -4f, stageLayout);
+    static readonly StageSettings knight = new(StripStart, GroundHeight, -4f, null);
 
     /// <summary>The settings of a stage number: 0 the village, 1 to 6 ordinary, 7 the crack stage, 8 the knight stage.</summary>
     public static StageSettings Of(int stage) => stage switch
