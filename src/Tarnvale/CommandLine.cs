@@ -6,7 +6,7 @@ namespace Tarnvale;
 public sealed record CommandLine
 {
     public const string Usage =
-        "usage: Tarnvale [--data-dir DIR] [--stage N [--level L] | --demo] [--screenshot FILE [--after S]]\n" +
+        "usage: Tarnvale [--data-dir DIR] [--stage N [--level L]] [--screenshot FILE [--after S]]\n" +
         "       Tarnvale [--data-dir DIR] --headless --autoplay [--stage N] [--level L] [--seconds S] [--seed X]\n" +
         "       Tarnvale [--data-dir DIR] --export-art DIR\n" +
         "       Tarnvale [--data-dir DIR] save export [FILE]\n" +
@@ -17,8 +17,6 @@ public sealed record CommandLine
     public int? Level { get; init; }
     public string? ScreenshotPath { get; init; }
     public float? ScreenshotAfter { get; init; }
-    /// <summary>The engine's demo scene instead of the game.</summary>
-    public bool Demo { get; init; }
     public bool Headless { get; init; }
     public bool Autoplay { get; init; }
     public float Seconds { get; init; } = 300f;
@@ -63,9 +61,6 @@ public sealed record CommandLine
                     break;
                 case "--seed":
                     line = line with { Seed = ReadInt(Next(), int.MinValue, int.MaxValue, "--seed", ref problem) };
-                    break;
-                case "--demo":
-                    line = line with { Demo = true };
                     break;
                 case "--headless":
                     line = line with { Headless = true };

@@ -1,5 +1,4 @@
 using Tarnvale.Content;
-using Tarnvale.Content.Demo;
 using Tarnvale.Engine.Core;
 using Tarnvale.Engine.Hosting;
 using Tarnvale.Engine.Storage;
@@ -45,16 +44,8 @@ public static class Program
         var options = new RaylibPlatformOptions { WindowWidth = settings.windowWidth, WindowHeight = settings.windowHeight, Fullscreen = settings.fullscreen };
         using var platform = new RaylibPlatform(options);
         using var host = new GameHost(platform);
-        if (line.Demo)
-        {
-            DemoScene.Register();
-            host.Start(DemoScene.Name);
-        }
-        else
-        {
-            GameContent.Register();
-            GameContent.Start(host, line.Stage, line.Level);
-        }
+        GameContent.Register();
+        GameContent.Start(host, line.Stage, line.Level);
         if (line.ScreenshotPath == null)
         {
             host.Run();

@@ -25,7 +25,7 @@ public static class StageSceneContent
         controller.startHeight = settings.StartHeight;
         controller.playerX = settings.PlayerX;
 
-        var camera = BuildCamera();
+        var camera = StageCamera.Build();
         controller.mainCamera = camera.GameObject;
         controller.cameraComponent = camera;
 
@@ -53,18 +53,6 @@ public static class StageSceneContent
         new GameObject(nameof(StoreManager)).AddComponent<StoreManager>();
         BuildManagers(settings);
         ScreenContent.Build(controller, stage);
-    }
-
-    static CameraSetting BuildCamera()
-    {
-        var holder = new GameObject("Main Camera");
-        holder.Transform.Position = new Vector3(0f, 0f, CameraSetting.CameraZ);
-        var setting = holder.AddComponent<CameraSetting>();
-        setting.gameWidth = StageSettings.GameWidth;
-        setting.gameHeight = StageSettings.GameHeight;
-        setting.unitSize = StageSettings.UnitSize;
-        setting.mainCamera = holder.AddComponent<Camera>();
-        return setting;
     }
 
     // The piece lost in a defeat rises on its rank's background and breaks; all hidden until then.

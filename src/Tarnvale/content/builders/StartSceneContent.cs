@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tarnvale.Content.Art;
-using Tarnvale.Content.Demo;
+using Tarnvale.Content.Builders.Screens;
+using Tarnvale.Content.Builders.Stage;
 using Tarnvale.Content.Ui;
 using Tarnvale.Engine.Core;
 using Tarnvale.Engine.Rendering;
@@ -9,63 +10,48 @@ using Tarnvale.Frame;
 
 namespace Tarnvale.Content.Builders;
 
-/// <summary>The start scene: the starting rider under the game's name on a dusk sky, and its controller.</summary>
+/// <summary>The start scene: the starting rider before the village, under the game's name, and its controller.</summary>
 public static class StartSceneContent
 {
-    static readonly Color Dusk = Color.FromBytes(36, 40, 72);
-    static readonly Color TitleGold = Color.FromBytes(255, 214, 120);
-    static readonly Color Caption = Color.FromBytes(214, 222, 255);
+    public static readonly Color TitleGold = Color.FromBytes(255, 214, 120);
+    static readonly Color Caption = Color.FromBytes(250, 240, 216);
+    const float BoardBorder = 24f;
+    /// <summary>The title board's centre below the top edge, and its size, in UI units of the 1280 × 720 layout.</summary>
+    public static readonly Vector2 BoardPosition = new(0, -150), BoardSize = new(720, 200);
 
     public static void Build()
     {
         PersistentContent.Ensure();
         new GameObject("StartScene").AddComponent<StartScene>();
 
-        var camera = new GameObject("Main Camera");
-        camera.Transform.LocalPosition = new Vector3(0, 0, -10);
-        var view = camera.AddComponent<Camera>();
-        view.OrthographicSize = 5.625f;
-        view.BackgroundColor = Dusk;
+        var camera = StageCamera.Build();
+        var loads = new GameObject(nameof(CustomLoadManager)).AddComponent<CustomLoadManager>();
+        var scenery = new GameObject("StartScenery").AddComponent<StartScenery>();
+        scenery.cameraSetting = camera;
+        scenery.background = SceneryBuilder.Build(loads, 0);
 
         var rider = new GameObject("Rider");
-        rider.Transform.LocalPosition = new Vector3(0, -3.1f, 0);
-        rider.Transform.LocalScale = new Vector3(1.25f, 1.25f, 1);
-        AddPiece(rider, "Equipment/Horse/1", RiderAnchors.Horse, 0);
-        AddPiece(rider, "Equipment/Armor/1", RiderAnchors.Saddle, 1);
-        AddPiece(rider, "Equipment/Helmet/1", RiderAnchors.Neck, 2);
-        AddPiece(rider, "Equipment/Weapon/1", RiderAnchors.Hand, 3);
-        AddPiece(rider, "Objects/Shadow/rider", Vector2.Zero, -1);
-        AddLandscape();
+        rider.Transform.LocalPosition = new Vector3(-2f, StageSettings.GroundHeight, 0);
+        AddPiece(rider, "Equipment/Horse/1", RiderAnchors.Horse, RiderLayout.HorseOrder);
+        AddPiece(rider, "Equipment/Armor/1", RiderAnchors.Saddle, RiderLayout.ArmorOrder);
+        AddPiece(rider, "Equipment/Helmet/1", RiderAnchors.Neck, RiderLayout.HelmetOrder);
+        AddPiece(rider, "Equipment/Weapon/1", RiderAnchors.Hand, RiderLayout.WeaponOrder);
+        AddPiece(rider, "Objects/Shadow/rider", Vector2.Zero, RiderLayout.ShadowOrder);
         // A slow trot in place: the rider bobs while the game opens.
-        rider.Transform.LocalMoveY(-3.15f, 0.45f).Ease(Ease.Linear).Loops(-1, LoopType.Yoyo);
+        rider.Transform.LocalMoveY(StageSettings.GroundHeight + 0.06f, 0.45f).Ease(Ease.Linear).Loops(-1, LoopType.Yoyo);
 
         var canvas = UiBuilder.Canvas("Start UI");
-        var title = UiBuilder.Label(UiBuilder.Rect(canvas, "Title", new Vector2(0.5f, 1f), new Vector2(0, -120), new Vector2(1000, 120)), "Tarnvale", 104, TitleGold);
-        var tagline = UiBuilder.Label(UiBuilder.Rect(canvas, "Tagline", new Vector2(0.5f, 1f), new Vector2(0, -200), new Vector2(1000, 40)), "Ride out, fight and collect", 30, Caption);
+        // The name stands on a framed board so it reads over the bright village sky.
+        var board = UiBuilder.Rect(canvas, "TitleBoard", new Vector2(0.5f, 1f), BoardPosition, BoardSize);
+        ScreenKit.Frame(board, "UI/Frame/panel", BoardBorder);
+        var title = UiBuilder.Label(UiBuilder.Rect(board.GameObject, "Title", new Vector2(0.5f, 0.5f), new Vector2(0, 22), new Vector2(680, 120)), "Tarnvale", 104, TitleGold);
+        var tagline = UiBuilder.Label(UiBuilder.Rect(board.GameObject, "Tagline", new Vector2(0.5f, 0.5f), new Vector2(0, -56), new Vector2(680, 40)), "Ride out, fight and collect", 30, Caption);
         var loading = UiBuilder.Label(UiBuilder.Rect(canvas, "Loading", new Vector2(0.5f, 0f), new Vector2(0, 60), new Vector2(600, 36)), "Loading…", 26, Caption);
         title.Color = TitleGold.WithAlpha(0f);
         tagline.Color = Caption.WithAlpha(0f);
         title.Fade(1f, 0.6f);
         tagline.Fade(1f, 0.6f).Delay(0.3f);
         loading.Fade(0.35f, 0.8f).Ease(Ease.Linear).Loops(-1, LoopType.Yoyo);
-    }
-
-    /// <summary>Far mountains and near hills under the dusk sky, the road the rider stands on.</summary>
-    static void AddLandscape()
-    {
-        AddBackdrop("Mountains", DemoArt.Mountains(704), new Vector3(0, -2.6f, 80));
-        AddBackdrop("Hills", DemoArt.Hills(704), new Vector3(0, -3.4f, 60));
-        var ground = DemoArt.Ground();
-        for (int i = 0; i < 22; i++) AddBackdrop("Road", ground, new Vector3(-10.5f + i, -3.2f, 10));
-    }
-
-    static void AddBackdrop(string name, Sprite sprite, Vector3 position)
-    {
-        var obj = new GameObject(name);
-        obj.Transform.LocalPosition = position;
-        var renderer = obj.AddComponent<SpriteRenderer>();
-        renderer.Sprite = sprite;
-        renderer.SortingLayerName = "Background";
     }
 
     static void AddPiece(GameObject rider, string key, Vector2 anchor, int order)

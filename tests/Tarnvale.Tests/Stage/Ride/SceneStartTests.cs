@@ -1,5 +1,5 @@
-using Tarnvale.Content.Builders.Stage;
 using System.Numerics;
+using Tarnvale.Content.Builders.Stage;
 using Tarnvale.Engine.Core;
 using Tarnvale.Frame;
 using Tarnvale.Stage;
