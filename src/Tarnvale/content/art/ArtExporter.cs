@@ -6,11 +6,11 @@ namespace Tarnvale.Content.Art;
 
 /// <summary>
 /// Writes the catalogue for review: every sprite as a PNG under its key's folders, one contact sheet
-/// per family (the key's first two folders) and index.json listing keys, sizes, pivots and lists.
+/// per family (the key's first two folders) and per scene (each stage, the village), a sheet of
+/// assembled riders, and index.json listing keys, sizes, pivots and lists.
 /// </summary>
 public static class ArtExporter
 {
-    const int SheetMaxWidth = 1600, LabelScale = 1, Pad = 6;
     static readonly Rgba sheetBack = Rgba.Hex(0x2b2f3a), sheetCell = Rgba.Hex(0x3a3f4d), sheetCellAlt = Rgba.Hex(0x444a5a);
 
     /// <summary>Exports into <paramref name="dir"/> (created when missing); returns the number of sprites written.</summary>
@@ -20,22 +20,31 @@ public static class ArtExporter
         Directory.CreateDirectory(dir);
         var keys = ArtCatalogue.Keys.ToList();
         keys.Sort(NaturalCompare);
-        var families = new SortedDictionary<string, List<Sprite>>(StringComparer.Ordinal);
+        var sheets = new SortedDictionary<string, List<Sprite>>(StringComparer.Ordinal);
         foreach (var key in keys)
         {
             ArtCatalogue.TryGetSprite(key, out var sprite);
             var path = Path.Combine(dir, SafeRelativePath(key) + ".png");
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
             File.WriteAllBytes(path, EncodeSprite(sprite));
-            string family = FamilyOf(key);
-            if (!families.TryGetValue(family, out var list)) families[family] = list = [];
-            list.Add(sprite);
+            foreach (var sheet in (ReadOnlySpan<string?>)[FamilyOf(key), SceneOf(key)])
+            {
+                if (sheet is null) continue;
+                if (!sheets.TryGetValue(sheet, out var list)) sheets[sheet] = list = [];
+                list.Add(sprite);
+            }
         }
         var sheetDir = Path.Combine(dir, "_sheets");
         Directory.CreateDirectory(sheetDir);
-        foreach (var (family, sprites) in families)
-            File.WriteAllBytes(Path.Combine(sheetDir, SafeSegment(family.Replace('/', '_')) + ".png"), ContactSheet(sprites));
+        foreach (var (name, sprites) in sheets)
+        {
+            var pages = ContactSheet.Render(sprites, fullKeys: IsSceneSheet(name));
+            string file = SafeSegment(name.Replace('/', '_'));
+            for (int p = 0; p < pages.Count; p++)
+                File.WriteAllBytes(Path.Combine(sheetDir, file + (pages.Count == 1 ? "" : $"_page{p + 1}") + ".png"), pages[p]);
+        }
         File.WriteAllBytes(Path.Combine(sheetDir, "Rider_assembled.png"), RiderSheet());
+        File.WriteAllBytes(Path.Combine(sheetDir, "Title_assembled.png"), TitleSheet());
         File.WriteAllText(Path.Combine(dir, "index.json"), IndexJson(keys));
         return keys.Count;
     }
@@ -44,12 +53,40 @@ public static class ArtExporter
     /// The family a key belongs to on the contact sheets: its first folder, and for the big families
     /// (the pieces, the statue, the screens, the skills) its first two.
     /// </summary>
-    public static string FamilyOf(string key)
+    /// <remarks>The village's own pictures have no family sheet of their own: the village's scene sheet shows them.</remarks>
+    public static string? FamilyOf(string key)
     {
         var parts = key.Split('/');
         if (parts.Length <= 1) return "Misc";
+        if (parts[0] == VillageSheet) return null;
         bool split = parts.Length > 2 && (parts[0] is "Equipment" or "Statue" or "UI" || (parts[0] == "Effect" && parts[1] == "Skill"));
         return split ? parts[0] + "/" + parts[1] : parts[0];
+    }
+
+    const string VillageSheet = "Village";
+
+    static bool IsSceneSheet(string name) => name == VillageSheet || (name.StartsWith("Stage", StringComparison.Ordinal) && name.Length > 5 && char.IsAsciiDigit(name[5]));
+
+    /// <summary>
+    /// The scene sheet a key also appears on: "Stage1" … "Stage8" for a stage's enemies and scenery (the
+    /// knight's pictures with stage 8), "Village" for the village's pictures, scenery, title, credits,
+    /// hints and its stage-level button; none for what every scene shares.
+    /// </summary>
+    public static string? SceneOf(string key)
+    {
+        var parts = key.Split('/');
+        if (parts.Length < 2) return null;
+        if (parts[0] is "Enemy" or "Background" && parts[1].StartsWith("Game", StringComparison.Ordinal)
+            && int.TryParse(parts[1].AsSpan(4), out int stage) && stage is >= 1 and <= 8 && parts.Length > 2)
+            return $"Stage{stage}";
+        return parts[0] switch
+        {
+            "Knight" => "Stage8",
+            VillageSheet or "Credits" => VillageSheet,
+            "Background" when parts[1] == VillageSheet => VillageSheet,
+            "UI" when parts[1] is "StageLevel" or "Tutorial" => VillageSheet,
+            _ => null,
+        };
     }
 
     /// <summary>A key as a relative path: its slashes become folders, other unsafe characters '_', and no
@@ -69,46 +106,6 @@ public static class ArtExporter
     {
         var r = s.Region;
         return PngEncoder.Encode(r.Width, r.Height, s.Texture.Pixels.AsSpan((r.Y * s.Texture.Width + r.X) * 4), s.Texture.Width * 4);
-    }
-
-    static byte[] ContactSheet(List<Sprite> sprites)
-    {
-        int cellW = 0, cellH = 0;
-        foreach (var s in sprites)
-        {
-            cellW = Math.Max(cellW, s.Region.Width);
-            cellH = Math.Max(cellH, s.Region.Height);
-        }
-        int labelH = PixelFont.GlyphHeight * LabelScale + 4;
-        int labelW = 0;
-        foreach (var s in sprites) labelW = Math.Max(labelW, PixelFont.MeasureWidth(Label(s.Name), LabelScale));
-        cellW = Math.Max(cellW, Math.Min(labelW, 200)) + Pad * 2;
-        cellH += labelH + Pad * 2;
-        int columns = Math.Max(1, Math.Min(sprites.Count, SheetMaxWidth / cellW));
-        int rows = (sprites.Count + columns - 1) / columns;
-        var sheet = new PixelCanvas(columns * cellW, rows * cellH);
-        sheet.FillRect(0, 0, sheet.Width, sheet.Height, sheetBack);
-        for (int i = 0; i < sprites.Count; i++)
-        {
-            int cx = i % columns * cellW, cy = i / columns * cellH;
-            sheet.FillRect(cx + 2, cy + 2, cellW - 4, cellH - 4, (i + i / columns) % 2 == 0 ? sheetCell : sheetCellAlt);
-            var s = sprites[i];
-            var r = s.Region;
-            int ox = cx + (cellW - r.Width) / 2, oy = cy + Pad + (cellH - labelH - Pad * 2 - r.Height) / 2;
-            for (int y = 0; y < r.Height; y++)
-                for (int x = 0; x < r.Width; x++)
-                {
-                    int at = ((r.Y + y) * s.Texture.Width + r.X + x) * 4;
-                    var p = s.Texture.Pixels;
-                    sheet.Blend(ox + x, oy + y, new Rgba(p[at], p[at + 1], p[at + 2], p[at + 3]));
-                }
-            // The pivot, so a reviewer sees where each piece is anchored.
-            int pvx = ox + (int)(s.Pivot.X * r.Width), pvy = oy + (int)((1 - s.Pivot.Y) * r.Height);
-            sheet.HLine(pvx - 2, pvx + 2, pvy, Rgba.Hex(0x00ff88));
-            sheet.VLine(pvx, pvy - 2, pvy + 2, Rgba.Hex(0x00ff88));
-            PixelFont.Draw(sheet, Label(s.Name), cx + Pad, cy + cellH - labelH, Rgba.Hex(0xd8dce6), LabelScale);
-        }
-        return PngEncoder.Encode(sheet.Width, sheet.Height, System.Runtime.InteropServices.MemoryMarshal.AsBytes<Rgba>(sheet.Pixels));
     }
 
     /// <summary>
@@ -136,22 +133,10 @@ public static class ArtExporter
                 float ppu = s.PixelsPerUnit;
                 int left = ox + (int)MathF.Round(parts[p].Anchor.X * ppu - s.Pivot.X * r.Width);
                 int top = oy - (int)MathF.Round(parts[p].Anchor.Y * ppu + (1 - s.Pivot.Y) * r.Height);
-                for (int y = 0; y < r.Height; y++)
-                    for (int x = 0; x < r.Width; x++)
-                    {
-                        int at = ((r.Y + y) * s.Texture.Width + r.X + x) * 4;
-                        var px = s.Texture.Pixels;
-                        sheet.Blend(left + x, top + y, new Rgba(px[at], px[at + 1], px[at + 2], px[at + 3]));
-                    }
+                ContactSheet.Draw(sheet, s, left, top);
             }
         }
-        return PngEncoder.Encode(sheet.Width, sheet.Height, System.Runtime.InteropServices.MemoryMarshal.AsBytes<Rgba>(sheet.Pixels));
-    }
-
-    static string Label(string key)
-    {
-        string label = key[(key.IndexOf('/') + 1)..];
-        return label.Length > 33 ? label[^33..] : label;
+        return ContactSheet.Encode(sheet);
     }
 
     static string IndexJson(List<string> keys)
@@ -188,6 +173,26 @@ public static class ArtExporter
             w.WriteEndObject();
         }
         return Encoding.UTF8.GetString(stream.ToArray());
+    }
+
+    /// <summary>The start title put together as the village hangs it: the letters at their places over the ribbon.</summary>
+    static byte[] TitleSheet()
+    {
+        ArtCatalogue.TryGetSprite("Village/Title/ribbon", out var ribbon);
+        var letters = ArtCatalogue.GetList("Village/TitleLetters");
+        float ppu = ribbon.PixelsPerUnit;
+        int w = ribbon.Region.Width + 48, h = ribbon.Region.Height + (int)(TitlePainter.LetterOffset(1).Y * ppu) + letters[0].Region.Height + 48;
+        var sheet = new PixelCanvas(w, h);
+        sheet.FillRect(0, 0, w, h, Rgba.Hex(0x8cc4ee));
+        int cx = w / 2, cy = h - 24 - ribbon.Region.Height / 2;
+        ContactSheet.Draw(sheet, ribbon, cx - ribbon.Region.Width / 2, cy - ribbon.Region.Height / 2);
+        for (int i = 0; i < letters.Count; i++)
+        {
+            var at = TitlePainter.LetterOffset(i) * ppu;
+            var r = letters[i].Region;
+            ContactSheet.Draw(sheet, letters[i], cx + (int)at.X - r.Width / 2, cy - (int)at.Y - r.Height / 2);
+        }
+        return ContactSheet.Encode(sheet);
     }
 
     /// <summary>Orders "Pets/2" before "Pets/10".</summary>

@@ -1,39 +1,30 @@
 namespace Tarnvale.Content.Art;
 
 /// <summary>
-/// The village's own pictures under "Village/": the three store buildings, the eight portals closed and
-/// open (lists "Village/PortalOff" and "Village/PortalOn", entry 0 = portal 1), the stone hand that
-/// guards the crack and its broken form, the stones the crack throws out, the villagers' heads and
-/// bodies, and the white circle and dark backdrop of a portal's opening.
+/// The village's own pictures under "Village/": the three store buildings and the flags that bob above
+/// them ("Village/Flag/equipment", "pet", "box"), the stone hand that guards the crack and its broken
+/// form, the stones the crack throws out, the villagers' heads and bodies and their speech bubble
+/// ("Village/Bubble/body", a frame that slices into nine with <see cref="BubbleBorderGrid"/>, and
+/// "Village/Bubble/tail", hung under its bottom edge), and the white circle and dark backdrop of a
+/// portal's opening. The portals are <see cref="PortalPainter"/>'s.
 /// </summary>
 public static class VillagePainter
 {
     public const string Prefix = "Village/";
-    public const int Portals = 8, Villagers = 4, CrackStones = 3;
-
-    /// <summary>Each portal's glow, after the land it opens on (meadow, forest, desert, snow, swamp, volcano, the abyss, the knight's keep).</summary>
-    static readonly Rgba[] portalGlow =
-    [
-        Rgba.Of(120, 230, 110), Rgba.Of(60, 170, 90), Rgba.Of(255, 200, 90), Rgba.Of(150, 225, 255),
-        Rgba.Of(140, 255, 200), Rgba.Of(255, 110, 40), Rgba.Of(210, 90, 255), Rgba.Of(230, 40, 50),
-    ];
+    public const int Villagers = 4, CrackStones = 3;
+    /// <summary>The speech bubble's border in grid pixels: its rounded corners stay whole when it is stretched to a text.</summary>
+    public const int BubbleBorderGrid = 4;
+    static readonly Rgba bubbleInk = Rgba.Hex(0x3a2a2a);
+    static readonly Ramp shieldFill = Ramp.Of(0x1c1a28, 0x2a2838, 0x3a3848, 0x4e4c60);
 
     public static void Paint(ArtBook book)
     {
         book.Add(Prefix + "Building/equipment", Building(Palette.ClothRed, Sign.Sword), SpriteDraft.BottomCenter);
         book.Add(Prefix + "Building/pet", Building(Palette.ClothGreen, Sign.Egg), SpriteDraft.BottomCenter);
         book.Add(Prefix + "Building/box", Building(Palette.ClothBlue, Sign.Chest), SpriteDraft.BottomCenter);
-        var off = new string[Portals];
-        var on = new string[Portals];
-        for (int i = 0; i < Portals; i++)
-        {
-            off[i] = $"{Prefix}Portal/{i + 1}/off";
-            on[i] = $"{Prefix}Portal/{i + 1}/on";
-            book.Add(off[i], Portal(i, open: false), SpriteDraft.BottomCenter);
-            book.Add(on[i], Portal(i, open: true), SpriteDraft.BottomCenter);
-        }
-        book.AddList(Prefix + "PortalOff", off);
-        book.AddList(Prefix + "PortalOn", on);
+        book.Add(Prefix + "Flag/equipment", Flag(Palette.ClothRed, Sign.Sword), SpriteDraft.BottomCenter);
+        book.Add(Prefix + "Flag/pet", Flag(Palette.ClothGreen, Sign.Egg), SpriteDraft.BottomCenter);
+        book.Add(Prefix + "Flag/box", Flag(Palette.ClothBlue, Sign.Chest), SpriteDraft.BottomCenter);
         book.Add(Prefix + "portalHand", Hand(broken: false), SpriteDraft.BottomCenter);
         book.Add(Prefix + "handBreak", Hand(broken: true), SpriteDraft.BottomCenter);
         var stones = new string[CrackStones];
@@ -44,6 +35,8 @@ public static class VillagePainter
         }
         book.AddList(Prefix + "CrackStones", stones);
         PaintVillagers(book);
+        book.Add(Prefix + "Bubble/body", BubbleBody(), SpriteDraft.Center);
+        book.Add(Prefix + "Bubble/tail", BubbleTail(), new System.Numerics.Vector2(0.5f, 1f));
         var circle = new PixelCanvas(16, 16);
         circle.FillCircle(7.5f, 7.5f, 8, Rgba.White);
         book.Add(Prefix + "openCircle", circle, SpriteDraft.Center);
@@ -76,57 +69,74 @@ public static class VillagePainter
         // The sign hangs from a bracket over the door.
         c.HLine(36, 46, 34, Palette.Iron.Dark);
         c.Paint(c.Mask().Rect(38, 35, 12, 10), Palette.Wood, Shading.Bevel);
-        switch (sign)
-        {
-            case Sign.Sword:
-                c.Paint(c.Mask().Line(40, 43, 47, 36, 1.5f), Palette.Steel, Shading.Vertical);
-                c.Line(40, 39, 43, 42, Palette.Gold.Mid);
-                break;
-            case Sign.Egg:
-                c.Paint(c.Mask().Ellipse(44, 40, 3, 4), Palette.Bone, Shading.Round);
-                c[43, 39] = Palette.ClothGreen.Light; c[45, 41] = Palette.ClothGreen.Light;
-                break;
-            default:
-                c.Paint(c.Mask().Rect(40, 38, 8, 6), Palette.Wood, Shading.Bevel);
-                c.HLine(40, 47, 40, Palette.Gold.Mid);
-                c[44, 41] = Palette.Gold.Light;
-                break;
-        }
+        DrawSign(c, sign, 44, 40);
         c.Outline();
         return c;
     }
 
-    /// <summary>A stone arch with a rune-stone keystone; open, its doorway swirls in the colour of its land.</summary>
-    static PixelCanvas Portal(int index, bool open)
+    /// <summary>What a store sells, about 8 pixels across, centred on (x, y).</summary>
+    static void DrawSign(PixelCanvas c, Sign sign, int x, int y)
     {
-        var c = new PixelCanvas(48, 64);
-        var glow = portalGlow[index];
-        var stone = index == 7 ? Palette.DarkSteel : index == 6 ? Ramp.Of(0x2a1e36, 0x44305a, 0x644a80, 0x9078aa) : Palette.Stone;
-        var arch = c.Mask().Rect(4, 22, 40, 42).Ellipse(24, 22, 20, 20);
-        var door = c.Mask().Rect(11, 24, 26, 40).Ellipse(24, 24, 13, 14);
-        for (int y = 0; y < c.Height; y++)
-            for (int x = 0; x < c.Width; x++)
-                if (door[x, y]) arch.Remove(x, y);
-        c.Paint(arch, stone, Shading.Bevel);
-        for (int y = 30; y < 64; y += 7) { c.HLine(4, 10, y, stone.Dark); c.HLine(38, 43, y, stone.Dark); }
-        c.Paint(c.Mask().Polygon(20, 2, 28, 2, 30, 10, 18, 10), stone, Shading.Bevel);
-        c.Paint(door, open ? Ramp.From(glow.Shade(0.45f)) : Ramp.From(Rgba.Of(24, 20, 30)), Shading.Flat);
-        if (open)
+        switch (sign)
         {
-            for (int y = 0; y < c.Height; y++)
-                for (int x = 0; x < c.Width; x++)
-                {
-                    if (!door[x, y]) continue;
-                    float dx = x - 24, dy = y - 40, r = MathF.Sqrt(dx * dx + dy * dy);
-                    float v = MathF.Sin(MathF.Atan2(dy, dx) * 2 + r * 0.45f);
-                    if (v > 0.3f) c[x, y] = v > 0.8f ? Rgba.Lerp(glow, Rgba.White, 0.55f) : glow;
-                }
-            Ornaments.Gem(c, 24, 6, 2.2f, Ramp.From(glow));
+            case Sign.Sword:
+                c.Paint(c.Mask().Line(x - 3, y + 2, x + 3, y - 4, 2f), Palette.Steel, Shading.Bevel);
+                c.Line(x - 2, y + 1, x + 3, y - 4, Palette.Steel.Highlight);
+                c.Line(x - 4, y - 1, x - 1, y + 2, Palette.Gold.Light);
+                c[x - 4, y + 3] = Palette.Gold.Mid;
+                break;
+            case Sign.Egg:
+                c.Paint(c.Mask().Ellipse(x, y, 3, 4), Palette.Bone, Shading.Round);
+                c[x - 1, y - 1] = Palette.ClothGreen.Light; c[x + 1, y + 1] = Palette.ClothGreen.Light;
+                break;
+            default:
+                c.Paint(c.Mask().Rect(x - 4, y - 2, 8, 6), Palette.Wood, Shading.Bevel);
+                c.HLine(x - 4, x + 3, y, Palette.Gold.Mid);
+                c[x, y + 1] = Palette.Gold.Light;
+                break;
         }
-        else c.FillCircle(24, 6, 2, stone.Dark);
-        // The portal's number in pips under the keystone, so a player can count along the row.
-        for (int p = 0; p <= index; p++) c[24 - index + p * 2, 14] = open ? glow : stone.Dark;
+    }
+
+    /// <summary>
+    /// A store's flag: a swallow-tailed pennant on a pole with a gold finial, in the store's awning
+    /// colour, with the store's sign on a dark round shield so it reads from across the village.
+    /// </summary>
+    static PixelCanvas Flag(Ramp cloth, Sign sign)
+    {
+        var c = new PixelCanvas(30, 48);
+        c.Paint(c.Mask().Rect(4, 4, 2, 44), Palette.Wood, Shading.Vertical);
+        Ornaments.Gem(c, 4.5f, 3, 2f, Palette.Gold);
+        var pennant = c.Mask().Polygon(6, 6, 28, 8, 23, 17, 28, 26, 6, 24);
+        c.Paint(pennant, cloth, Shading.Bevel);
+        // A fold where the cloth hangs from the pole, and a gold hem along its top.
+        c.VLine(9, 8, 23, cloth.Dark);
+        c.Line(6, 6, 27, 8, Palette.Gold.Light);
+        c.Paint(c.Mask().Circle(16, 15.5f, 5.5f), shieldFill, Shading.Round);
+        c.Ellipse(16, 15.5f, 5.5f, 5.5f, Palette.Gold.Mid);
+        DrawSign(c, sign, 16, 15);
         c.Outline();
+        return c;
+    }
+
+    /// <summary>A cream bubble with a dark rim and rounded corners, lit along its top.</summary>
+    static PixelCanvas BubbleBody()
+    {
+        const int w = 24, h = 16;
+        var c = new PixelCanvas(w, h);
+        c.Paint(c.Mask().Rect(2, 0, w - 4, h).Rect(0, 2, w, h - 4).Rect(1, 1, w - 2, h - 2), bubbleInk);
+        c.Paint(c.Mask().Rect(2, 1, w - 4, h - 2).Rect(1, 2, w - 2, h - 4), Palette.Bone.Highlight);
+        c.HLine(2, w - 3, h - 2, Palette.Bone.Light);
+        c.HLine(3, w - 4, 1, Rgba.White);
+        return c;
+    }
+
+    /// <summary>The bubble's tail, pointing down-left at the speaker; its top row is the bubble's bottom rim, where it overlaps.</summary>
+    static PixelCanvas BubbleTail()
+    {
+        var c = new PixelCanvas(8, 7);
+        c.FillPolygon(bubbleInk, 0, 0, 7.5f, 0, 1.5f, 6.5f);
+        c.FillPolygon(Palette.Bone.Highlight, 1, 0, 5.5f, 0, 2, 4.5f);
+        c.HLine(1, 5, 0, Palette.Bone.Light);
         return c;
     }
 
@@ -166,7 +176,7 @@ public static class VillagePainter
             [3, 4, 10, 2, 12, 7, 9, 12, 2, 9],
             [1, 7, 5, 3, 9, 4, 12, 8, 8, 11],
         ];
-        c.Paint(c.Mask().Polygon(shapes[index]), Ramp.Of(0x2a1e36, 0x44305a, 0x644a80, 0x9078aa), Shading.Bevel);
+        c.Paint(c.Mask().Polygon(shapes[index]), PortalPainter.AbyssStone, Shading.Bevel);
         c.Outline();
         return c;
     }
