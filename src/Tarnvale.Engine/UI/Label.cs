@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tarnvale.Engine.Core;
 using Tarnvale.Engine.Rendering;
 
 namespace Tarnvale.Engine.UI;
@@ -21,6 +22,14 @@ public sealed class Label : Graphic
     public float FontSize { get; set; } = 24;
 
     public TextAnchor Alignment { get; set; } = TextAnchor.MiddleCenter;
+
+    /// <summary>
+    /// A drop shadow drawn under the text, offset down and to the right by <see cref="ShadowDistance"/> UI units,
+    /// so the text reads over any picture; none when its alpha is 0 (the default). Its alpha follows the label's.
+    /// </summary>
+    public Color Shadow { get; set; } = Color.Clear;
+
+    public float ShadowDistance { get; set; } = 2f;
 
     /// <summary>The size of the text in UI units at <see cref="FontSize"/>.</summary>
     public Vector2 PreferredSize => string.IsNullOrEmpty(Text) ? Vector2.Zero : TextMetrics.Measurer.Measure(Text, FontSize);
@@ -52,7 +61,14 @@ public sealed class Label : Graphic
         var topLeft = Vector2.Transform(new Vector2(left, top), m);
         var bounds = new UiRect(topLeft.X, topLeft.Y - pixels.Y, pixels.X, pixels.Y);
         if (!bounds.Overlaps(clip)) return;
-        sink.DrawText(new TextRun { Text = Text, TopLeft = topLeft, FontSize = pixelSize, Color = DrawColor });
+        var color = DrawColor;
+        if (Shadow.a > 0f)
+        {
+            var offset = new Vector2(ShadowDistance * scaleX, -ShadowDistance * scaleY);
+            var shade = Shadow.WithAlpha(Shadow.a * color.a);
+            sink.DrawText(new TextRun { Text = Text, TopLeft = topLeft + offset, FontSize = pixelSize, Color = shade });
+        }
+        sink.DrawText(new TextRun { Text = Text, TopLeft = topLeft, FontSize = pixelSize, Color = color });
     }
 
     /// <summary>Measures in screen pixels, remembering the last answer so a still label is measured once.</summary>

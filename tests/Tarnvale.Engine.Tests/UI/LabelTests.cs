@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tarnvale.Engine.Core;
 using Tarnvale.Engine.Hosting;
 using Tarnvale.Engine.Rendering;
 using Tarnvale.Engine.UI;
@@ -48,6 +49,30 @@ public class LabelTests
         var run = Assert.Single(sink.Texts);
         Assert.Equal(60f, run.FontSize, 3);
         Assert.Equal(new Vector2(20, 20 + 100 * 1.5f * 2), run.TopLeft);
+    }
+
+    [Fact]
+    public void A_shadow_draws_first_offset_down_and_right_and_fades_with_the_label()
+    {
+        using var host = new GameHost(new HeadlessPlatform(2560, 1440));
+        var label = Ui.Rect(Ui.Canvas(), "text", 0, 0, 200, 100).AddComponent<Label>();
+        label.Text = "+7";
+        label.Alignment = TextAnchor.UpperLeft;
+        label.Color = Color.White.WithAlpha(0.5f);
+        label.Shadow = Color.Black.WithAlpha(0.8f);
+        var sink = new RecordingSink();
+        UiPass.Emit(sink);
+
+        Assert.Equal(2, sink.Texts.Count);
+        var (shadow, text) = (sink.Texts[0], sink.Texts[1]);
+        Assert.Equal(text.TopLeft + new Vector2(4f, -4f), shadow.TopLeft);
+        Assert.Equal(0.4f, shadow.Color.a, 3);
+        Assert.Equal(0.5f, text.Color.a, 3);
+
+        label.Shadow = Color.Clear;
+        sink.Texts.Clear();
+        UiPass.Emit(sink);
+        Assert.Single(sink.Texts);
     }
 
     [Fact]

@@ -47,6 +47,7 @@ public static class StartSceneContent
         var title = UiBuilder.Label(UiBuilder.Rect(board.GameObject, "Title", new Vector2(0.5f, 0.5f), new Vector2(0, 22), new Vector2(680, 120)), "Tarnvale", 104, TitleGold);
         var tagline = UiBuilder.Label(UiBuilder.Rect(board.GameObject, "Tagline", new Vector2(0.5f, 0.5f), new Vector2(0, -56), new Vector2(680, 40)), "Ride out, fight and collect", 30, Caption);
         var loading = UiBuilder.Label(UiBuilder.Rect(canvas, "Loading", new Vector2(0.5f, 0f), new Vector2(0, 60), new Vector2(600, 36)), "Loading…", 26, Caption);
+        loading.Shadow = ScreenKit.TextShadow;
         title.Color = TitleGold.WithAlpha(0f);
         tagline.Color = Caption.WithAlpha(0f);
         title.Fade(1f, 0.6f);

@@ -90,6 +90,8 @@ static class GameUIBuilder
             ScreenKit.Picture(root, "StatIcon" + i, icons[i], TopLeft, new Vector2(x + 14, -206), 0.45f);
             var rect = UiBuilder.Rect(root, "Stat" + i, TopLeft, new Vector2(x + 32, -206), new Vector2(88, 30), new Vector2(0f, 0.5f));
             labels[i] = UiBuilder.Label(rect, "+0", 22f, Color.White, TextAnchor.MiddleLeft);
+            // The stat line stands on the scenery itself; a shadow keeps it readable over a bright sky.
+            labels[i].Shadow = ScreenKit.TextShadow;
         }
         (ui.textPower, ui.textCritical, ui.textShield, ui.textSpeed, ui.textHP) = (labels[0], labels[1], labels[2], labels[3], labels[4]);
     }
