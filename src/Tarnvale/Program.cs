@@ -1,4 +1,5 @@
 using Tarnvale.Content;
+using Tarnvale.Content.Art;
 using Tarnvale.Content.Demo;
 using Tarnvale.Engine.Core;
 using Tarnvale.Engine.Hosting;
@@ -24,6 +25,7 @@ public static class Program
             if (line.SaveAction != null) return SaveCommand.Run(line.SaveAction, line.SaveFile, Console.Out, Console.Error);
             if (line.ExportArtDir != null) return ContentExport.Run(line.ExportArtDir, Console.Out);
             if (line.Autoplay) return AutoplayCommand.Run(line, Console.Out);
+            if (line.SoakSeconds != null) return SoakCommand.Run(line, Console.Out);
             return RunWindow(line);
         }
         catch (Exception e)
@@ -41,6 +43,7 @@ public static class Program
             Console.Error.WriteLine(missingDisplay);
             return 1;
         }
+        if (!line.Demo) PaintArtInBackground();
         var settings = GameSettings.Current;
         var options = new RaylibPlatformOptions { WindowWidth = settings.windowWidth, WindowHeight = settings.windowHeight, Fullscreen = settings.fullscreen };
         using var platform = new RaylibPlatform(options);
@@ -62,6 +65,13 @@ public static class Program
         }
         return TakeScreenshot(host, platform, line.ScreenshotPath, line.ScreenshotAfter ?? 1f) ? 0 : 1;
     }
+
+    /// <summary>
+    /// Starts painting the art catalogue on the thread pool. Opening the window and painting take about as long and
+    /// neither needs the other, so the start scene finds the art (nearly) ready; should the painting fail, the
+    /// start scene's own build runs it again and reports it.
+    /// </summary>
+    public static void PaintArtInBackground() => _ = Task.Run(ArtCatalogue.Build);
 
     /// <summary>Runs until <paramref name="after"/> game seconds have passed (at least one frame), then saves the frame.</summary>
     static bool TakeScreenshot(GameHost host, RaylibPlatform platform, string path, float after)
