@@ -8,6 +8,7 @@ public sealed record CommandLine
     public const string Usage =
         "usage: Tarnvale [--data-dir DIR] [--stage N [--level L]] [--screenshot FILE [--after S]]\n" +
         "       Tarnvale [--data-dir DIR] --headless --autoplay [--stage N] [--level L] [--seconds S] [--seed X]\n" +
+        "       Tarnvale [--data-dir DIR] --headless --soak SECONDS [--seed X]\n" +
         "       Tarnvale [--data-dir DIR] --export-art DIR\n" +
         "       Tarnvale [--data-dir DIR] save export [FILE]\n" +
         "       Tarnvale [--data-dir DIR] save import FILE";
@@ -21,6 +22,8 @@ public sealed record CommandLine
     public bool Autoplay { get; init; }
     public float Seconds { get; init; } = 300f;
     public int? Seed { get; init; }
+    /// <summary>Game seconds of random play for `--soak`.</summary>
+    public float? SoakSeconds { get; init; }
     public string? ExportArtDir { get; init; }
     /// <summary>"export" or "import" for the save commands.</summary>
     public string? SaveAction { get; init; }
@@ -31,6 +34,7 @@ public sealed record CommandLine
     {
         problem = null;
         var line = new CommandLine();
+        bool secondsGiven = false;
         for (int i = 0; i < args.Count; i++)
         {
             string arg = args[i];
@@ -58,6 +62,7 @@ public sealed record CommandLine
                     break;
                 case "--seconds":
                     line = line with { Seconds = ReadFloat(Next(), "--seconds", ref problem) };
+                    secondsGiven = true;
                     break;
                 case "--seed":
                     line = line with { Seed = ReadInt(Next(), int.MinValue, int.MaxValue, "--seed", ref problem) };
@@ -67,6 +72,9 @@ public sealed record CommandLine
                     break;
                 case "--autoplay":
                     line = line with { Autoplay = true };
+                    break;
+                case "--soak":
+                    line = line with { SoakSeconds = ReadFloat(Next(), "--soak", ref problem) };
                     break;
                 case "--export-art":
                     line = line with { ExportArtDir = Next() ?? Fail(ref problem, "--export-art needs a folder") };
@@ -84,7 +92,10 @@ public sealed record CommandLine
             if (problem != null) return null;
         }
         if (line.Autoplay && !line.Headless) return Refuse(ref problem, "--autoplay runs only with --headless");
-        if (line.Headless && !line.Autoplay) return Refuse(ref problem, "--headless needs --autoplay");
+        if (line.SoakSeconds != null && !line.Headless) return Refuse(ref problem, "--soak runs only with --headless");
+        if (line.Headless && !line.Autoplay && line.SoakSeconds == null) return Refuse(ref problem, "--headless needs --autoplay or --soak");
+        if (line.Autoplay && line.SoakSeconds != null) return Refuse(ref problem, "--autoplay and --soak do not go together");
+        if (line.SoakSeconds != null && (line.Stage != null || secondsGiven)) return Refuse(ref problem, "--soak chooses its own stages and takes no --stage or --seconds");
         if (line.ScreenshotAfter != null && line.ScreenshotPath == null) return Refuse(ref problem, "--after goes with --screenshot");
         if (line.Level != null && line.Stage == null) return Refuse(ref problem, "--level needs --stage");
         return line;

@@ -1,4 +1,5 @@
 using Tarnvale.Content;
+using Tarnvale.Content.Art;
 using Tarnvale.Engine.Core;
 using Tarnvale.Engine.Hosting;
 using Tarnvale.Engine.Storage;
@@ -20,9 +21,15 @@ public static class Program
         try
         {
             if (line.DataDir != null) DataFolder.Override(line.DataDir);
+            if (!DataFolderUsable(out var folderProblem))
+            {
+                Console.Error.WriteLine(folderProblem);
+                return 1;
+            }
             if (line.SaveAction != null) return SaveCommand.Run(line.SaveAction, line.SaveFile, Console.Out, Console.Error);
             if (line.ExportArtDir != null) return ContentExport.Run(line.ExportArtDir, Console.Out);
             if (line.Autoplay) return AutoplayCommand.Run(line, Console.Out);
+            if (line.SoakSeconds != null) return SoakCommand.Run(line, Console.Out);
             return RunWindow(line);
         }
         catch (Exception e)
@@ -40,6 +47,7 @@ public static class Program
             Console.Error.WriteLine(missingDisplay);
             return 1;
         }
+        PaintArtInBackground();
         var settings = GameSettings.Current;
         var options = new RaylibPlatformOptions { WindowWidth = settings.windowWidth, WindowHeight = settings.windowHeight, Fullscreen = settings.fullscreen };
         using var platform = new RaylibPlatform(options);
@@ -53,6 +61,32 @@ public static class Program
         }
         return TakeScreenshot(host, platform, line.ScreenshotPath, line.ScreenshotAfter ?? 1f) ? 0 : 1;
     }
+
+    /// <summary>
+    /// Starts painting the art catalogue on the thread pool. Opening the window and painting take about as long and
+    /// neither needs the other, so the start scene finds the art (nearly) ready; should the painting fail, the
+    /// start scene's own build runs it again and reports it.
+    /// </summary>
+    /// <summary>
+    /// The saved progress and the settings live in the data folder; a game that cannot make it would run on,
+    /// unable to load or save anything, so it stops at once with the reason.
+    /// </summary>
+    static bool DataFolderUsable(out string? problem)
+    {
+        problem = null;
+        try
+        {
+            _ = DataFolder.Path;
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidOperationException)
+        {
+            problem = "The data folder cannot be used: " + e.Message;
+            return false;
+        }
+    }
+
+    public static void PaintArtInBackground() => _ = Task.Run(ArtCatalogue.Build);
 
     /// <summary>Runs until <paramref name="after"/> game seconds have passed (at least one frame), then saves the frame.</summary>
     static bool TakeScreenshot(GameHost host, RaylibPlatform platform, string path, float after)

@@ -42,8 +42,6 @@ public sealed class GameSettings
     /// <summary>Replaces the settings of this run (tests, tools).</summary>
     public static void Use(GameSettings? settings) => current = settings;
 
-    static readonly JsonSerializerOptions JsonOptions = new() { IncludeFields = true, WriteIndented = true };
-
     /// <summary>Reads settings.json (creating it with the defaults when missing), then applies the environment.</summary>
     public static GameSettings Load()
     {
@@ -51,8 +49,8 @@ public sealed class GameSettings
         var settings = new GameSettings();
         try
         {
-            if (File.Exists(path)) settings = JsonSerializer.Deserialize<GameSettings>(File.ReadAllText(path), JsonOptions) ?? settings;
-            else File.WriteAllText(path, JsonSerializer.Serialize(settings, JsonOptions));
+            if (File.Exists(path)) settings = JsonSerializer.Deserialize(File.ReadAllText(path), GameSettingsJson.Default.GameSettings) ?? settings;
+            else File.WriteAllText(path, JsonSerializer.Serialize(settings, GameSettingsJson.Default.GameSettings));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
         {

@@ -101,10 +101,11 @@ public sealed class Numbers : Behaviour
     IEnumerator damageActionEnd(float i)
     {
         yield return i == FadeSeconds ? fadeWait : new WaitForSeconds(i);
+        // Only the shown digits fade: a hidden one is given its colour again when it is next shown.
         for (int k = 0; k < listNumbers.Count; k++)
         {
-            var render = listNumbers[k].render;
-            if (render != null) render.Fade(0f, FadeSeconds);
+            var digit = listNumbers[k];
+            if (digit.render != null && digit.GameObject.ActiveSelf) digit.render.Fade(0f, FadeSeconds);
         }
         yield return fadeWait;
         resetNumbers();

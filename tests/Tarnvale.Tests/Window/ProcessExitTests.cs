@@ -23,4 +23,20 @@ public class ProcessExitTests
         Assert.Equal(2, run.ExitCode);
         Assert.Contains("usage: Tarnvale", run.StandardError);
     }
+
+    [Fact]
+    public void A_data_folder_that_cannot_be_made_stops_the_game_with_the_reason()
+    {
+        string file = Path.GetTempFileName();
+        try
+        {
+            var run = GameBinary.Run(["--data-dir", Path.Combine(file, "data"), "save", "export"], removeDisplay: true);
+            Assert.Equal(1, run.ExitCode);
+            Assert.Contains("The data folder cannot be used", run.StandardError);
+        }
+        finally
+        {
+            File.Delete(file);
+        }
+    }
 }

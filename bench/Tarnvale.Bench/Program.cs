@@ -1,0 +1,40 @@
+namespace Tarnvale.Bench;
+
+/// <summary>
+/// Measures the game on this machine: `update` (busy-scene frame cost and allocations), `draw` (engine against
+/// raw Raylib, needs a display), `startup` (needs a display), `scene`, `save`, or `all`. Run it in Release.
+/// </summary>
+public static class Program
+{
+    const string Usage = "usage: Tarnvale.Bench all|update|draw|startup|scene|save [--json]";
+
+    public static int Main(string[] args)
+    {
+        if (args.Length == 1 && args[0] == StartupBench.ChildCommand) return StartupBench.Child();
+        if (args.Length is < 1 or > 2 || (args.Length == 2 && args[1] != "--json"))
+        {
+            Console.Error.WriteLine(Usage);
+            return 2;
+        }
+        var results = new BenchResults();
+        bool all = args[0] == "all";
+        bool known = false;
+        foreach (var (name, run) in new (string, Action<BenchResults>)[]
+        {
+            ("update", UpdateBench.Run), ("scene", SceneChangeBench.Run), ("save", SaveBench.Run),
+            ("startup", StartupBench.Run), ("draw", DrawBench.Run),
+        })
+        {
+            if (!all && args[0] != name) continue;
+            known = true;
+            run(results);
+        }
+        if (!known)
+        {
+            Console.Error.WriteLine(Usage);
+            return 2;
+        }
+        if (args.Length == 2) Console.WriteLine(results.ToJson());
+        return 0;
+    }
+}

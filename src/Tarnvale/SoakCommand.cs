@@ -1,0 +1,122 @@
+using System.Diagnostics;
+using System.Text.Json.Nodes;
+using Tarnvale.Content;
+using Tarnvale.Content.Sound;
+using Tarnvale.Engine.Core;
+using Tarnvale.Engine.Hosting;
+using Tarnvale.Engine.Storage;
+using Tarnvale.Platform;
+using Tarnvale.Save;
+
+namespace Tarnvale;
+
+/// <summary>
+/// `--headless --soak SECONDS`: plays the whole game at random for that many game-seconds without a window (the
+/// <see cref="SoakPilot"/>), watching for exceptions that reach the host, errors in the log and a managed heap that
+/// grows, and prints a JSON summary as its last line. A game quit from its own question is started again. Exit
+/// code 0 when nothing went wrong, 1 otherwise. Without `--data-dir` it plays a new game in a throw-away folder.
+/// </summary>
+public static class SoakCommand
+{
+    const int FramesPerMinute = 60 * SoakPilot.FramesPerSecond;
+
+    public static int Run(CommandLine line, TextWriter output)
+    {
+        string? scratch = null;
+        if (line.DataDir == null)
+        {
+            scratch = Directory.CreateTempSubdirectory("tarnvale-soak-").FullName;
+            DataFolder.Override(scratch);
+        }
+        try
+        {
+            var summary = Play(line.SoakSeconds ?? 0f, line.Seed);
+            output.WriteLine(summary.ToJsonString());
+            return (bool)summary["passed"]! ? 0 : 1;
+        }
+        finally
+        {
+            ProgressStore.Use(null);
+            if (scratch != null)
+            {
+                DataFolder.Override(null);
+                Directory.Delete(scratch, recursive: true);
+            }
+        }
+    }
+
+    /// <summary>Plays for <paramref name="seconds"/> game-seconds and returns the summary.</summary>
+    public static JsonObject Play(float seconds, int? seed)
+    {
+        var clock = Stopwatch.StartNew();
+        int chosenSeed = seed ?? Environment.TickCount;
+        GameRandom.Seed(chosenSeed);
+        var tally = new SoakTally();
+        var memory = new SoakMemory();
+        var pilot = new SoakPilot(chosenSeed, tally);
+        long totalFrames = (long)Math.Ceiling(seconds * SoakPilot.FramesPerSecond), frames = 0;
+        Action<LogLevel, string> logged = tally.Logged;
+        Action<string> loaded = tally.SceneLoaded;
+        Log.Written += logged;
+        // The battle screen's links would open the desktop's browser: they are counted instead.
+        var opener = UrlOpener.launcher;
+        UrlOpener.launcher = _ =>
+        {
+            tally.LinksOpened++;
+            return true;
+        };
+        try
+        {
+            bool failed = false;
+            while (frames < totalFrames && !failed)
+            {
+                using var platform = new HeadlessPlatform();
+                using var host = new GameHost(platform);
+                // A new host starts from an empty world, listeners of scene loads included.
+                Scenes.Loaded += loaded;
+                GameContent.Register();
+                pilot.Attach(platform);
+                GameContent.Start(host, null);
+                tally.Sessions++;
+                while (frames < totalFrames && !host.HasEnded)
+                {
+                    pilot.Step();
+                    try { host.Step(); }
+                    catch (Exception e)
+                    {
+                        tally.HostFailed(e);
+                        failed = true;
+                        break;
+                    }
+                    frames++;
+                    if (frames % FramesPerMinute == 0) SampleMemory(memory);
+                }
+                if (host.HasEnded) tally.Quits++;
+            }
+        }
+        finally
+        {
+            Log.Written -= logged;
+            Scenes.Loaded -= loaded;
+            UrlOpener.launcher = opener;
+        }
+        var summary = new JsonObject
+        {
+            ["seed"] = chosenSeed,
+            ["gameSeconds"] = Math.Round(frames / (double)SoakPilot.FramesPerSecond, 2),
+            ["frames"] = frames,
+        };
+        tally.WriteTo(summary);
+        memory.WriteTo(summary);
+        summary["realMs"] = clock.ElapsedMilliseconds;
+        summary["passed"] = tally.HostExceptions == 0 && tally.LogErrors == 0 && memory.IsFlat;
+        return summary;
+    }
+
+    /// <summary>The first sample waits for the sound synthesis, whose clips would otherwise count as growth.</summary>
+    static void SampleMemory(SoakMemory memory)
+    {
+        if (memory.Samples == 0) Task.WaitAll(SoundCatalogue.RenderEffectsInBackground(), SoundCatalogue.RenderMusicInBackground());
+        memory.Sample();
+    }
+}
