@@ -113,14 +113,7 @@ public static partial class Balance
     public static int getRandomStatusInt(EquipmentRank rank, EquipmentType type, int level,
         ExtraStatTable<IntStatRange> table, IntStatRange superRange)
     {
-        var range = rank switch
-        {
-            EquipmentRank.TYPE_NORMAL => table.normal,
-            EquipmentRank.TYPE_UNIQUE => table.unique,
-            EquipmentRank.TYPE_LEGENDARY => table.legendary(level),
-            EquipmentRank.TYPE_SUPERLEGENDARY => superRange,
-            _ => default,
-        };
+        var range = table.rangeOf(rank, level, superRange);
         int value = range.@base + GameRandom.Range(range.min, range.max + 1);
         return table.isFullType(type) ? value : value / 2;
     }
@@ -129,14 +122,7 @@ public static partial class Balance
     public static float getRandomStatusFloat(EquipmentRank rank, EquipmentType type, int level,
         ExtraStatTable<FloatStatRange> table, FloatStatRange superRange)
     {
-        var range = rank switch
-        {
-            EquipmentRank.TYPE_NORMAL => table.normal,
-            EquipmentRank.TYPE_UNIQUE => table.unique,
-            EquipmentRank.TYPE_LEGENDARY => table.legendary(level),
-            EquipmentRank.TYPE_SUPERLEGENDARY => superRange,
-            _ => default,
-        };
+        var range = table.rangeOf(rank, level, superRange);
         float value = range.@base + GameRandom.Range(range.min, range.max);
         return table.isFullType(type) ? value : value * 0.5f;
     }

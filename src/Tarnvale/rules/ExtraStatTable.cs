@@ -29,4 +29,14 @@ public sealed class ExtraStatTable<TRange> where TRange : struct
     public TRange legendary(int level) => legendaryByLevel[Balance.legendaryColumn(level)];
 
     public bool isFullType(EquipmentType type) => type == fullTypeA || type == fullTypeB;
+
+    /// <summary>The range a piece of this rank and level rolls from; an unknown rank rolls from the all-zero range.</summary>
+    public TRange rangeOf(EquipmentRank rank, int level, TRange superRange) => rank switch
+    {
+        EquipmentRank.TYPE_NORMAL => normal,
+        EquipmentRank.TYPE_UNIQUE => unique,
+        EquipmentRank.TYPE_LEGENDARY => legendary(level),
+        EquipmentRank.TYPE_SUPERLEGENDARY => superRange,
+        _ => default,
+    };
 }
