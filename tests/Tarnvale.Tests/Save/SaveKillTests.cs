@@ -60,7 +60,7 @@ public class SaveKillTests
     /// <summary>Starts the saving child, kills it after the delay, and returns the last generation it reported saved.</summary>
     static int RunAndKill(string dataDir, TimeSpan delay)
     {
-        var info = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        var info = new ProcessStartInfo(Window.GameBinary.DotnetHost) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         info.ArgumentList.Add(SoakDll());
         info.ArgumentList.Add(dataDir);
         using var child = Process.Start(info)!;

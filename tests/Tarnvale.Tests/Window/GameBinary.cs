@@ -66,7 +66,11 @@ static class GameBinary
         return Start(DotnetHost, all, removeDisplay);
     }
 
-    static string DotnetHost => Environment.ProcessPath is { } p && Path.GetFileNameWithoutExtension(p) == "dotnet" ? p : "dotnet";
+    /// <summary>The dotnet host that runs the tests (the SDK names it while testing), else the one on the PATH.</summary>
+    internal static string DotnetHost =>
+        Environment.ProcessPath is { } p && Path.GetFileNameWithoutExtension(p) == "dotnet" ? p
+        : Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host && File.Exists(host) ? host
+        : "dotnet";
 
     static Result Start(string program, List<string> args, bool removeDisplay)
     {
