@@ -116,14 +116,31 @@ internal static class TemplateCloner
         return result;
     }
 
-    /// <summary>The fields the game's own classes declare (engine bookkeeping in the base classes is left out).</summary>
+    /// <summary>
+    /// The fields the game's own classes declare that can hold a reference (engine bookkeeping in the base classes
+    /// is left out). Numbers, flags, vectors, colours and strings were copied whole by the shallow copy already;
+    /// leaving them out spares reading and boxing each of them on every copy.
+    /// </summary>
     static FieldInfo[] FieldsOf(Type type)
     {
         if (fieldsByType.TryGetValue(type, out var known)) return known;
         var fields = new List<FieldInfo>();
         for (var t = type; t != null && t != typeof(Component) && t != typeof(Behaviour) && t != typeof(object); t = t.BaseType)
             foreach (var f in t.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
-                fields.Add(f);
+                if (MayHoldReference(f.FieldType)) fields.Add(f);
         return fieldsByType[type] = fields.ToArray();
+    }
+
+    static readonly Dictionary<Type, bool> holdsReference = new();
+    static readonly MethodInfo isReferenceOrContainsReferences =
+        typeof(System.Runtime.CompilerServices.RuntimeHelpers).GetMethod(nameof(System.Runtime.CompilerServices.RuntimeHelpers.IsReferenceOrContainsReferences))!;
+
+    static bool MayHoldReference(Type type)
+    {
+        if (type == typeof(string)) return false;
+        if (!type.IsValueType) return true;
+        if (holdsReference.TryGetValue(type, out bool known)) return known;
+        bool holds = (bool)isReferenceOrContainsReferences.MakeGenericMethod(type).Invoke(null, null)!;
+        return holdsReference[type] = holds;
     }
 }
