@@ -7,6 +7,7 @@ using Tarnvale.Engine.Storage;
 using Tarnvale.Frame;
 using Tarnvale.Save;
 using Tarnvale.Skills;
+using Tarnvale.Stage;
 
 namespace Tarnvale;
 
@@ -52,9 +53,12 @@ public static class AutoplayCommand
         var pilot = new AutoplayPilot(platform);
         GameContent.Start(host, stage, level);
 
-        var summary = new JsonObject();
-        int coinsBefore = 0;
-        bool seen = false, ended = false;
+        // The run's figures are read from its controller when the run is over; only the skills, which leave with
+        // their scene, are read while it still stands.
+        GameScene? run = null;
+        DataManager? progress = null;
+        JsonObject? skills = null;
+        int coinsBefore = 0, skillDamage = 0;
         while (Time.GameTime < seconds && !host.HasEnded)
         {
             pilot.Step();
@@ -63,41 +67,40 @@ public static class AutoplayCommand
             if (scene == null || scene.IsDestroyed || scene.getStage() != stage)
             {
                 // The run is over once its scene has given way to the village.
-                if (ended && Scenes.Active.Name == SceneManager.VillageSceneName) break;
+                if (skills != null && Scenes.Active.Name == SceneManager.VillageSceneName) break;
                 continue;
             }
-            var data = DataManager.Instance!;
-            if (!seen)
-            {
-                seen = true;
-                coinsBefore = data.coinCount;
-            }
-            summary = new JsonObject
-            {
-                ["stage"] = stage,
-                ["level"] = scene.getLevel(),
-                ["cleared"] = scene.isGameCleared(),
-                ["defeated"] = scene.isGameEnded() && !scene.isGameCleared(),
-                ["bossesKilled"] = scene.getBossKillCount(),
-                ["enemiesKilled"] = scene.getEnemyKillCount(),
-                ["coins"] = data.coinCount - coinsBefore,
-                ["piecesPicked"] = scene.getPiecesPicked(),
-                ["eggsPicked"] = scene.getEggsPicked(),
-                ["skills"] = RunningSkills(),
-                ["skillDamage"] = SkillStats.Instance?.getSkillDamage() ?? 0,
-            };
-            ended |= scene.isGameEnded();
+            if (run == null) coinsBefore = DataManager.Instance!.coinCount;
+            run = scene;
+            progress ??= DataManager.Instance;
+            if (skills == null && scene.isGameEnded()) (skills, skillDamage) = SkillFigures();
         }
+        if (skills == null && run != null && !run.IsDestroyed) (skills, skillDamage) = SkillFigures();
+
+        var summary = run == null || progress == null ? new JsonObject() : new JsonObject
+        {
+            ["stage"] = stage,
+            ["level"] = run.getLevel(),
+            ["cleared"] = run.isGameCleared(),
+            ["defeated"] = run.isGameEnded() && !run.isGameCleared(),
+            ["bossesKilled"] = run.getBossKillCount(),
+            ["enemiesKilled"] = run.getEnemyKillCount(),
+            ["coins"] = progress.coinCount - coinsBefore,
+            ["piecesPicked"] = run.getPiecesPicked(),
+            ["eggsPicked"] = run.getEggsPicked(),
+            ["skills"] = skills ?? new JsonObject(),
+            ["skillDamage"] = skillDamage,
+        };
         summary["gameSeconds"] = MathF.Round(Time.GameTime, 2);
         summary["realMs"] = clock.ElapsedMilliseconds;
         return summary;
     }
 
-    /// <summary>Each running set with its piece count, e.g. {"Fire": 2, "Ice": 1}.</summary>
-    static JsonObject RunningSkills()
+    /// <summary>Each running set with its piece count (e.g. {"Fire": 2, "Ice": 1}), and the damage the skills dealt.</summary>
+    static (JsonObject Skills, int Damage) SkillFigures()
     {
         var skills = new JsonObject();
         foreach (var (set, count) in SkillStats.getRunningSkills()) skills[set] = count;
-        return skills;
+        return (skills, SkillStats.Instance?.getSkillDamage() ?? 0);
     }
 }

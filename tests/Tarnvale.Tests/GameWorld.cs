@@ -12,19 +12,18 @@ namespace Tarnvale.Tests;
 /// </summary>
 public sealed class GameWorld : IDisposable
 {
+    readonly ScratchDataFolder folder = new();
+
     public GameWorld(Action? build = null)
     {
-        DataDir = Directory.CreateTempSubdirectory("tarnvale-test-").FullName;
-        DataFolder.Override(DataDir);
         GameSettings.Use(new GameSettings());
-        ProgressStore.Use(null);
         Platform = new HeadlessPlatform();
         Host = new GameHost(Platform);
         Scenes.Register("Test", build ?? (() => { }));
         Host.Start("Test");
     }
 
-    public string DataDir { get; }
+    public string DataDir => folder.Path;
     public HeadlessPlatform Platform { get; }
     public GameHost Host { get; }
 
@@ -36,10 +35,8 @@ public sealed class GameWorld : IDisposable
     public void Dispose()
     {
         Host.Dispose();
-        ProgressStore.Use(null);
         GameSettings.Use(null);
-        DataFolder.Override(null);
-        try { Directory.Delete(DataDir, recursive: true); } catch (IOException) { }
+        folder.Dispose();
     }
 }
 

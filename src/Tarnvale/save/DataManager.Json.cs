@@ -9,11 +9,12 @@ namespace Tarnvale.Save;
 /// </summary>
 public sealed partial class DataManager
 {
-    const string HelmetArray = "InventoryHelmet";
-    const string ArmorArray = "InventoryArmors";
-    const string WeaponArray = "InventoryWeapons";
-    const string HorseArray = "InventoryHorses";
-    const string PetArray = "InventoryPets";
+    /// <summary>The arrays of "InventoryData"; the helmets' name is singular.</summary>
+    internal const string HelmetArray = "InventoryHelmet";
+    internal const string ArmorArray = "InventoryArmors";
+    internal const string WeaponArray = "InventoryWeapons";
+    internal const string HorseArray = "InventoryHorses";
+    internal const string PetArray = "InventoryPets";
     /// <summary>The number of slots of each inventory grid.</summary>
     public const int SlotCount = 16;
 

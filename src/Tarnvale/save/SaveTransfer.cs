@@ -10,16 +10,13 @@ namespace Tarnvale.Save;
 /// </summary>
 public static class SaveTransfer
 {
-    static readonly string[] EquipmentKeys =
-    {
-        "objectIndex", "type", "rank", "grade", "level", "index", "power", "critical", "hp", "shield", "speed",
-        "addPower", "addCritical", "addHp", "addShield", "addSpeed",
-    };
-    static readonly string[] PetKeys = { "objectIndex", "rank", "level", "index", "power", "critical", "shield", "speed", "hp" };
+    // The keys a record may carry are the keys the progress writes for it.
+    static readonly string[] EquipmentKeys = DataManager.getEquipmentToJsonObject(default).Select(p => p.Key).ToArray();
+    static readonly string[] PetKeys = DataManager.getPetToJsonObject(default).Select(p => p.Key).ToArray();
     static readonly (string Name, string[] Keys)[] InventoryArrays =
     {
-        ("InventoryHelmet", EquipmentKeys), ("InventoryArmors", EquipmentKeys), ("InventoryWeapons", EquipmentKeys),
-        ("InventoryHorses", EquipmentKeys), ("InventoryPets", PetKeys),
+        (DataManager.HelmetArray, EquipmentKeys), (DataManager.ArmorArray, EquipmentKeys), (DataManager.WeaponArray, EquipmentKeys),
+        (DataManager.HorseArray, EquipmentKeys), (DataManager.PetArray, PetKeys),
     };
 
     /// <summary>The progress as indented JSON text, or null when nothing is saved.</summary>

@@ -10,15 +10,8 @@ public class SoakTests
     /// <summary>Plays in a folder of its own that is thrown away afterwards.</summary>
     static JsonObject Soak(float seconds, int seed)
     {
-        string folder = Directory.CreateTempSubdirectory("tarnvale-soak-test-").FullName;
-        DataFolder.Override(folder);
-        try { return SoakCommand.Play(seconds, seed); }
-        finally
-        {
-            ProgressStore.Use(null);
-            DataFolder.Override(null);
-            Directory.Delete(folder, recursive: true);
-        }
+        using var folder = new ScratchDataFolder();
+        return SoakCommand.Play(seconds, seed);
     }
 
     [Fact]
@@ -54,29 +47,18 @@ public class SoakTests
     [Fact]
     public void The_command_prints_one_summary_line_and_leaves_the_players_data_alone()
     {
-        string home = Directory.CreateTempSubdirectory("tarnvale-home-").FullName;
-        string? before = Environment.GetEnvironmentVariable(DataFolder.EnvironmentVariable);
-        Environment.SetEnvironmentVariable(DataFolder.EnvironmentVariable, home);
-        try
-        {
-            var output = new StringWriter();
-            var line = CommandLine.Parse("--headless --soak 90 --seed 3".Split(' '), out _)!;
+        using var home = new PlayerHomeFolder();
+        var output = new StringWriter();
+        var line = CommandLine.Parse("--headless --soak 90 --seed 3".Split(' '), out _)!;
 
-            Assert.Equal(0, SoakCommand.Run(line, output));
+        Assert.Equal(0, SoakCommand.Run(line, output));
 
-            var lines = output.ToString().TrimEnd().Split('\n');
-            var summary = JsonNode.Parse(lines[^1])!.AsObject();
-            Assert.Equal(3, (int)summary["seed"]!);
-            Assert.Equal(90.0, (double)summary["gameSeconds"]!);
-            Assert.True((bool)summary["passed"]!);
-            Assert.Empty(Directory.GetFiles(home));
-        }
-        finally
-        {
-            DataFolder.Override(null);
-            Environment.SetEnvironmentVariable(DataFolder.EnvironmentVariable, before);
-            Directory.Delete(home, recursive: true);
-        }
+        var lines = output.ToString().TrimEnd().Split('\n');
+        var summary = JsonNode.Parse(lines[^1])!.AsObject();
+        Assert.Equal(3, (int)summary["seed"]!);
+        Assert.Equal(90.0, (double)summary["gameSeconds"]!);
+        Assert.True((bool)summary["passed"]!);
+        Assert.Empty(Directory.GetFiles(home.Path));
     }
 
     [Fact]
