@@ -35,6 +35,8 @@ public sealed class GameWorld : IDisposable
     public void Dispose()
     {
         Host.Dispose();
+        // Draws a test scripted but the game never made must not leak into the next test.
+        GameRandom.ClearScript();
         GameSettings.Use(null);
         folder.Dispose();
     }

@@ -302,15 +302,5 @@ internal static class World
         Scenes.Reset();
         Time.Reset();
         Input.GameInput.Reset();
-        Rendering.RenderRegistry.Reset();
-        EngineResets.Run();
     }
-}
-
-/// <summary>Lets each engine module clear its own static state when a new host starts.</summary>
-internal static class EngineResets
-{
-    static readonly List<Action> resets = new();
-    internal static void Add(Action reset) { if (!resets.Contains(reset)) resets.Add(reset); }
-    internal static void Run() { foreach (var r in resets) r(); }
 }

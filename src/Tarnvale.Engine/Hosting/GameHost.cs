@@ -2,6 +2,7 @@ using Tarnvale.Engine.Core;
 using Tarnvale.Engine.Input;
 using Tarnvale.Engine.Particles;
 using Tarnvale.Engine.Physics;
+using Tarnvale.Engine.Rendering;
 using Tarnvale.Engine.Sequences;
 using Tarnvale.Engine.Tweening;
 using Tarnvale.Engine.UI;
@@ -21,6 +22,8 @@ public sealed class GameHost : IDisposable
     public GameHost(IPlatform platform)
     {
         World.Reset();
+        RenderRegistry.Reset();
+        Camera.Reset();
         TweenRunner.Reset();
         PhysicsWorld.Reset();
         ParticleWorld.Reset();

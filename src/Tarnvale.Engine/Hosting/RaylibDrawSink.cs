@@ -90,7 +90,8 @@ internal sealed class RaylibDrawSink : IDrawSink, IDisposable
         Rlgl.CheckRenderBatchLimit(4);
         Rlgl.SetTexture(gpu.Id);
         Rlgl.Begin(DrawMode.Quads);
-        Rlgl.Color4ub(EngineColor.ToByte(quad.Tint.r), EngineColor.ToByte(quad.Tint.g), EngineColor.ToByte(quad.Tint.b), EngineColor.ToByte(quad.Tint.a));
+        var tint = ToRaylib(quad.Tint);
+        Rlgl.Color4ub(tint.R, tint.G, tint.B, tint.A);
         Rlgl.TexCoord2f(u0, v0); Rlgl.Vertex2f(tl.X, tl.Y);
         Rlgl.TexCoord2f(u0, v1); Rlgl.Vertex2f(bl.X, bl.Y);
         Rlgl.TexCoord2f(u1, v1); Rlgl.Vertex2f(br.X, br.Y);
@@ -106,9 +107,7 @@ internal sealed class RaylibDrawSink : IDrawSink, IDisposable
         var at = Vector2.Transform(text.TopLeft, toTarget);
         // Whole pixels keep the glyphs sharp.
         at = new Vector2(MathF.Round(at.X), MathF.Round(at.Y));
-        var c = text.Color;
-        Raylib.DrawTextEx(font.Font, text.Text, at, text.FontSize, font.Spacing(text.FontSize),
-            new RColor(EngineColor.ToByte(c.r), EngineColor.ToByte(c.g), EngineColor.ToByte(c.b), EngineColor.ToByte(c.a)));
+        Raylib.DrawTextEx(font.Font, text.Text, at, text.FontSize, font.Spacing(text.FontSize), ToRaylib(text.Color));
     }
 
     public void PushClip(float x, float y, float width, float height)
@@ -160,6 +159,9 @@ internal sealed class RaylibDrawSink : IDrawSink, IDisposable
         }
         currentFlash = amount;
     }
+
+    internal static RColor ToRaylib(EngineColor c) =>
+        new(EngineColor.ToByte(c.r), EngineColor.ToByte(c.g), EngineColor.ToByte(c.b), EngineColor.ToByte(c.a));
 
     public void Dispose()
     {

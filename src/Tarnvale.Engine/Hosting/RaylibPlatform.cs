@@ -150,7 +150,7 @@ public sealed class RaylibPlatform : IPlatform
         Raylib.BeginBlendMode(BlendMode.CustomSeparate);
     }
 
-    static RColor Opaque(Core.Color c) => new(Core.Color.ToByte(c.r), Core.Color.ToByte(c.g), Core.Color.ToByte(c.b), (byte)255);
+    static RColor Opaque(Core.Color c) => RaylibDrawSink.ToRaylib(c) with { A = 255 };
 
     /// <summary>Writes the last shown frame (the game view, without the bars) as a PNG.</summary>
     public bool SaveScreenshot(string path)

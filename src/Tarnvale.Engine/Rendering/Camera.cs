@@ -13,7 +13,8 @@ public sealed class Camera : Component
 {
     static readonly List<Camera> cameras = new();
 
-    static Camera() => EngineResets.Add(static () => cameras.Clear());
+    /// <summary>Forgets the cameras of an earlier run.</summary>
+    internal static void Reset() => cameras.Clear();
 
     /// <summary>The first active camera in creation order, or null when the scene has none.</summary>
     public static Camera? main

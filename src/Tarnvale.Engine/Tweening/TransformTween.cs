@@ -4,61 +4,61 @@ using Tarnvale.Engine.Core;
 namespace Tarnvale.Engine.Tweening;
 
 /// <summary>Which part of a transform a <see cref="TransformTween"/> changes.</summary>
-internal enum TransformChannel { Position, PositionX, PositionY, LocalPosition, LocalX, LocalY, LocalScale, Rotation }
+internal enum TransformChannel { Position, LocalPosition, LocalScale, Rotation }
+
+/// <summary>Which axes of its channel a <see cref="TransformTween"/> changes.</summary>
+internal enum TweenAxes { All, X, Y }
 
 /// <summary>Moves, scales or turns a transform. Single-axis moves read the other axes live.</summary>
 internal sealed class TransformTween : VectorTween
 {
     readonly Transform transform;
     readonly TransformChannel channel;
+    readonly TweenAxes axes;
 
-    public TransformTween(Transform transform, TransformChannel channel, Vector3 end, float duration)
+    public TransformTween(Transform transform, TransformChannel channel, Vector3 end, float duration, TweenAxes axes = TweenAxes.All)
         : base(transform, new Vector4(end, 0f), duration)
     {
         this.transform = transform;
         this.channel = channel;
+        this.axes = axes;
     }
 
-    protected override Vector4 Read() => channel switch
+    protected override Vector4 Read()
     {
-        TransformChannel.Position => new Vector4(transform.Position, 0f),
-        TransformChannel.PositionX => new Vector4(transform.Position.X, 0f, 0f, 0f),
-        TransformChannel.PositionY => new Vector4(0f, transform.Position.Y, 0f, 0f),
-        TransformChannel.LocalPosition => new Vector4(transform.LocalPosition, 0f),
-        TransformChannel.LocalX => new Vector4(transform.LocalPosition.X, 0f, 0f, 0f),
-        TransformChannel.LocalY => new Vector4(0f, transform.LocalPosition.Y, 0f, 0f),
-        TransformChannel.LocalScale => new Vector4(transform.LocalScale, 0f),
-        _ => new Vector4(transform.Rotation, 0f, 0f, 0f),
+        var v = Get();
+        return axes switch
+        {
+            TweenAxes.X => new Vector4(v.X, 0f, 0f, 0f),
+            TweenAxes.Y => new Vector4(0f, v.Y, 0f, 0f),
+            _ => new Vector4(v, 0f),
+        };
+    }
+
+    protected override void Write(Vector4 value) => Set(axes switch
+    {
+        TweenAxes.X => Get() with { X = value.X },
+        TweenAxes.Y => Get() with { Y = value.Y },
+        _ => new Vector3(value.X, value.Y, value.Z),
+    });
+
+    // A rotation is one number; it travels in x.
+    Vector3 Get() => channel switch
+    {
+        TransformChannel.Position => transform.Position,
+        TransformChannel.LocalPosition => transform.LocalPosition,
+        TransformChannel.LocalScale => transform.LocalScale,
+        _ => new Vector3(transform.Rotation, 0f, 0f),
     };
 
-    protected override void Write(Vector4 value)
+    void Set(Vector3 value)
     {
         switch (channel)
         {
-            case TransformChannel.Position:
-                transform.Position = new Vector3(value.X, value.Y, value.Z);
-                break;
-            case TransformChannel.PositionX:
-                transform.Position = transform.Position with { X = value.X };
-                break;
-            case TransformChannel.PositionY:
-                transform.Position = transform.Position with { Y = value.Y };
-                break;
-            case TransformChannel.LocalPosition:
-                transform.LocalPosition = new Vector3(value.X, value.Y, value.Z);
-                break;
-            case TransformChannel.LocalX:
-                transform.LocalPosition = transform.LocalPosition with { X = value.X };
-                break;
-            case TransformChannel.LocalY:
-                transform.LocalPosition = transform.LocalPosition with { Y = value.Y };
-                break;
-            case TransformChannel.LocalScale:
-                transform.LocalScale = new Vector3(value.X, value.Y, value.Z);
-                break;
-            default:
-                transform.Rotation = value.X;
-                break;
+            case TransformChannel.Position: transform.Position = value; break;
+            case TransformChannel.LocalPosition: transform.LocalPosition = value; break;
+            case TransformChannel.LocalScale: transform.LocalScale = value; break;
+            default: transform.Rotation = value.X; break;
         }
     }
 }

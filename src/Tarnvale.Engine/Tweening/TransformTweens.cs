@@ -12,11 +12,11 @@ public static class TransformTweens
 
     /// <summary>Moves the world x, leaving y and z to whatever else moves them.</summary>
     public static Tween MoveX(this Transform transform, float to, float duration) =>
-        new TransformTween(transform, TransformChannel.PositionX, new Vector3(to, 0f, 0f), duration);
+        new TransformTween(transform, TransformChannel.Position, new Vector3(to, 0f, 0f), duration, TweenAxes.X);
 
     /// <summary>Moves the world y, leaving x and z to whatever else moves them.</summary>
     public static Tween MoveY(this Transform transform, float to, float duration) =>
-        new TransformTween(transform, TransformChannel.PositionY, new Vector3(0f, to, 0f), duration);
+        new TransformTween(transform, TransformChannel.Position, new Vector3(0f, to, 0f), duration, TweenAxes.Y);
 
     /// <summary>Moves the local position.</summary>
     public static Tween LocalMove(this Transform transform, Vector3 to, float duration) =>
@@ -24,11 +24,11 @@ public static class TransformTweens
 
     /// <summary>Moves the local x.</summary>
     public static Tween LocalMoveX(this Transform transform, float to, float duration) =>
-        new TransformTween(transform, TransformChannel.LocalX, new Vector3(to, 0f, 0f), duration);
+        new TransformTween(transform, TransformChannel.LocalPosition, new Vector3(to, 0f, 0f), duration, TweenAxes.X);
 
     /// <summary>Moves the local y.</summary>
     public static Tween LocalMoveY(this Transform transform, float to, float duration) =>
-        new TransformTween(transform, TransformChannel.LocalY, new Vector3(0f, to, 0f), duration);
+        new TransformTween(transform, TransformChannel.LocalPosition, new Vector3(0f, to, 0f), duration, TweenAxes.Y);
 
     /// <summary>Jumps the local position to <paramref name="to"/> in <paramref name="jumps"/> arcs of
     /// <paramref name="jumpPower"/> height; relative, <paramref name="to"/> is an offset.</summary>

@@ -55,6 +55,16 @@ public class BaseSkill : Behaviour
     /// <summary>The rider's place in the world, or the origin before the skill is started.</summary>
     protected Vector3 riderPosition() => player != null ? player.Transform.Position : Vector3.Zero;
 
+    /// <summary>Puts an effect that travels with the rider where the rider stands.</summary>
+    protected void placeAtRider(GameObject? effect)
+    {
+        if (effect != null) effect.Transform.Position = riderPosition();
+    }
+
+    /// <summary>A skill's blow or boost: <paramref name="share"/> of the rider's stored power (skills and power-ups
+    /// left out), truncated.</summary>
+    protected int shareOfPower(float share) => (int)(share * (playerManager?.getPowerOrigin() ?? 0));
+
     /// <summary>Makes the effect object of <paramref name="key"/> under the skill object; nothing when the scene lacks it.</summary>
     protected GameObject? createEffect(string key, bool shown)
     {

@@ -27,22 +27,17 @@ public sealed class BloodWeapon : BaseSkill
         time = SkillData.BloodSkillDelayTime(count);
         particleObject = createEffect("Effect/Skill/Blood/bloodSword", false);
         particleObjectComponent = particleObject?.GetComponentInChildren<ParticleSystem>(includeInactive: true);
-        followRider();
+        placeAtRider(particleObject);
     }
 
     protected override void Update()
     {
-        followRider();
+        placeAtRider(particleObject);
         if (state) return;
         nowTime += Time.DeltaTime;
         if (nowTime < time) return;
         nowTime = 0f;
         state = true;
-    }
-
-    void followRider()
-    {
-        if (particleObject != null) particleObject.Transform.Position = riderPosition();
     }
 
     public override void callAttack(Enemy e)

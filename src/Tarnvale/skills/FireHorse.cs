@@ -38,7 +38,7 @@ public sealed class FireHorse : BaseSkill
         particle = createEffect("Effect/Skill/Fire/firehorse", true);
         createWait = new WaitForSeconds(createTime);
         burnWait = new WaitForSeconds(BURN_INTERVAL);
-        followRider();
+        placeAtRider(particle);
         StartCoroutine(trail());
         StartCoroutine(burn());
     }
@@ -46,13 +46,8 @@ public sealed class FireHorse : BaseSkill
     protected override void Update()
     {
         if (player == null) return;
-        followRider();
+        placeAtRider(particle);
         expire();
-    }
-
-    void followRider()
-    {
-        if (particle != null) particle.Transform.Position = riderPosition();
     }
 
     // The first point goes 5 s after the trail began, then one every 0.1 s, keeping about the last 5 s of path.
@@ -76,7 +71,7 @@ public sealed class FireHorse : BaseSkill
 
     IEnumerator burn()
     {
-        int damage = (int)(addPower * (playerManager?.getPowerOrigin() ?? 0));
+        int damage = shareOfPower(addPower);
         while (true)
         {
             yield return burnWait;

@@ -73,7 +73,7 @@ public sealed class IceHead : BaseSkill
     void startBoost()
     {
         soundManager?.playSound("Skill_Machine");
-        power = (int)(addPower * (playerManager?.getPowerOrigin() ?? 0));
+        power = shareOfPower(addPower);
         var weapon = player?.getSkillSpriteWeapon();
         if (weapon != null)
         {

@@ -44,7 +44,7 @@ public sealed class LightWeapon : BaseSkill
         resetMarks(listLineImages);
         float d = player != null && player.getLastMoveDirection() < 0f ? -1f : 1f;
         activeImages.Clear();
-        int damage = (int)(addPower * (playerManager?.getPowerOrigin() ?? 0));
+        int damage = shareOfPower(addPower);
         chooseTargets(e, d);
 
         var from = e.Transform.Position + new Vector3(MARK_X * d, MARK_Y, CIRCLE_Z);

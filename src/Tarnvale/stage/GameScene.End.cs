@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Globalization;
 using System.Numerics;
 using Tarnvale.Engine.Core;
 using Tarnvale.Engine.Rendering;
@@ -21,7 +20,6 @@ public sealed partial class GameScene
     /// <summary>Piece types in the order the defeat looks for a spare piece to take.</summary>
     static readonly EquipmentType[] lossOrder =
         { EquipmentType.TYPE_ARMOR, EquipmentType.TYPE_WEAPON, EquipmentType.TYPE_HELMET, EquipmentType.TYPE_HORSE };
-    static readonly string[] typeFolders = { "Helmet", "Armor", "Weapon", "Horse" };
 
     bool choiceDeleteEquipment;
     EquipmentData equipmentDeleteData;
@@ -128,8 +126,7 @@ public sealed partial class GameScene
     /// <summary>The piece's picture, a weapon drawn smaller, centred on its own rectangle whatever its pivot.</summary>
     static void showPiecePicture(SpriteRenderer renderer, EquipmentData piece)
     {
-        var sprite = AssetManager.Instance?.LoadSprite("Equipment/" + typeFolders[(int)piece.type] + "/"
-            + piece.imageIndex.ToString(CultureInfo.InvariantCulture));
+        var sprite = AssetManager.Instance?.LoadSprite(Item.equipmentSpriteKey(piece.type, piece.imageIndex));
         renderer.Sprite = sprite;
         renderer.Color = Color.White;
         float scale = piece.type == EquipmentType.TYPE_WEAPON ? 0.6f : 1f;

@@ -18,7 +18,7 @@ public sealed class Numbers : Behaviour
     public const int LargestShown = 9_999_999;
     public const float RiseSeconds = 2f, FadeSeconds = 1f;
 
-    static readonly WaitForSeconds fadeWait = new(FadeSeconds);
+    static readonly WaitForSeconds holdWait = new(RiseSeconds - FadeSeconds), fadeWait = new(FadeSeconds);
 
     public List<Number> listNumbers = new();
     public int index;
@@ -95,12 +95,12 @@ public sealed class Numbers : Behaviour
         riseTween?.Kill();
         riseTween = Transform.MoveY(1f, RiseSeconds).Relative();
         StopAllCoroutines();
-        StartCoroutine(damageActionEnd(RiseSeconds - FadeSeconds));
+        StartCoroutine(damageActionEnd());
     }
 
-    IEnumerator damageActionEnd(float i)
+    IEnumerator damageActionEnd()
     {
-        yield return i == FadeSeconds ? fadeWait : new WaitForSeconds(i);
+        yield return holdWait;
         // Only the shown digits fade: a hidden one is given its colour again when it is next shown.
         for (int k = 0; k < listNumbers.Count; k++)
         {

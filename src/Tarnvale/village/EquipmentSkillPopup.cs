@@ -6,7 +6,6 @@ namespace Tarnvale.Village;
 /// <summary>The popup that explains the five equipment set skills; its text and pictures are fixed content.</summary>
 public sealed class EquipmentSkillPopup : BaseUI
 {
-
     public RectTransform? backgroundTransform;
     public Image? panel;
     public bool openEnded;

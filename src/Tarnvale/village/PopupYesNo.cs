@@ -60,19 +60,14 @@ public sealed class PopupYesNo : BaseUI
 
     void hide() => GameObject.SetActive(false);
 
-    public void onYes()
-    {
-        if (!openState) return;
-        var answer = takeAnswer(yesCallback);
-        offPopup();
-        answer?.Invoke();
-        SoundManager.Instance?.playSound(SoundClick);
-    }
+    public void onYes() => onButton(yesCallback);
 
-    public void onNo()
+    public void onNo() => onButton(noCallback);
+
+    void onButton(PopupDelegate? chosen)
     {
         if (!openState) return;
-        var answer = takeAnswer(noCallback);
+        var answer = takeAnswer(chosen);
         offPopup();
         answer?.Invoke();
         SoundManager.Instance?.playSound(SoundClick);

@@ -6,8 +6,6 @@ public class DestroyTests
 {
     public DestroyTests() => Probe.Reset();
 
-    static Probe ProbeOn(string name) => new GameObject(name).AddComponent<Probe>();
-
     public static TheoryData<string, Func<object?>> LookUps => new()
     {
         { "Find", () => GameObject.Find("doomed") },
@@ -39,7 +37,7 @@ public class DestroyTests
     public void A_destroyed_component_is_absent_from_look_ups_at_once_and_its_object_lives_on()
     {
         using var world = new TestWorld();
-        var p = ProbeOn("p");
+        var p = Probe.On("p");
         world.Step();
         GameObject.Destroy(p);
         Assert.True(p.IsDestroyed);
@@ -57,7 +55,7 @@ public class DestroyTests
         using var world = new TestWorld();
         var holder = new GameObject("holder");
         var doomed = holder.CreateChild("doomed").AddComponent<Probe>();
-        var root = ProbeOn("root");
+        var root = Probe.On("root");
         root.Hook = phase => { if (phase == "Update") GameObject.Destroy(doomed.GameObject); };
         world.Step();
         Assert.Equal(0, holder.Transform.ChildCount);
@@ -75,7 +73,7 @@ public class DestroyTests
     public void Destroying_a_parent_disables_then_destroys_the_deepest_objects_first()
     {
         using var world = new TestWorld();
-        var top = ProbeOn("top");
+        var top = Probe.On("top");
         var middle = top.GameObject.CreateChild("middle").AddComponent<Probe>();
         middle.GameObject.CreateChild("leaf").AddComponent<Probe>();
         world.Step();
@@ -106,8 +104,8 @@ public class DestroyTests
     public void What_an_on_destroy_destroys_goes_in_the_same_frame()
     {
         using var world = new TestWorld();
-        var first = ProbeOn("first");
-        var second = ProbeOn("second");
+        var first = Probe.On("first");
+        var second = Probe.On("second");
         first.Hook = phase => { if (phase == "OnDestroy") GameObject.Destroy(second.GameObject); };
         GameObject.Destroy(first.GameObject);
         world.Step();
@@ -123,7 +121,7 @@ public class DestroyTests
     public void Destroying_twice_calls_on_destroy_once(string order)
     {
         using var world = new TestWorld();
-        var p = ProbeOn("p");
+        var p = Probe.On("p");
         world.Step();
         switch (order)
         {
@@ -141,9 +139,9 @@ public class DestroyTests
     public void An_update_that_destroys_later_objects_skips_their_updates_and_earlier_ones_already_ran()
     {
         using var world = new TestWorld();
-        var early = ProbeOn("early");
-        var killer = ProbeOn("killer");
-        var late = ProbeOn("late");
+        var early = Probe.On("early");
+        var killer = Probe.On("killer");
+        var late = Probe.On("late");
         world.Step();
         Probe.Journal.Clear();
         killer.Hook = phase =>
@@ -152,7 +150,7 @@ public class DestroyTests
             GameObject.Destroy(early.GameObject);
             GameObject.Destroy(late.GameObject);
             GameObject.Destroy(killer.GameObject);
-            ProbeOn("newcomer");
+            Probe.On("newcomer");
         };
         world.Step();
         Assert.Equal(new[] { "early.Update", "killer.Update", "newcomer.Awake", "newcomer.OnEnable" }, Probe.Journal.Take(4));
@@ -176,7 +174,7 @@ public class DestroyTests
     public void A_destroyed_object_cannot_be_switched_on_or_off()
     {
         using var world = new TestWorld();
-        var p = ProbeOn("p");
+        var p = Probe.On("p");
         GameObject.Destroy(p.GameObject);
         p.GameObject.SetActive(false);
         Assert.True(p.GameObject.ActiveSelf);

@@ -7,8 +7,6 @@ public class LifecycleOrderTests
 {
     public LifecycleOrderTests() => Probe.Reset();
 
-    static Probe ProbeOn(string name) => new GameObject(name).AddComponent<Probe>();
-
     [Theory]
     [InlineData("Update")]
     [InlineData("LateUpdate")]
@@ -16,8 +14,8 @@ public class LifecycleOrderTests
     {
         using var world = new TestWorld();
         bool spawned = false;
-        var spawner = ProbeOn("spawner");
-        spawner.Hook = p => { if (p == phase && !spawned) { spawned = true; ProbeOn("child"); } };
+        var spawner = Probe.On("spawner");
+        spawner.Hook = p => { if (p == phase && !spawned) { spawned = true; Probe.On("child"); } };
         world.Step();
         Assert.Equal(new[] { "child.Awake", "child.OnEnable" }, Probe.Journal.Where(e => e.StartsWith("child")));
         Probe.Journal.Clear();
@@ -30,8 +28,8 @@ public class LifecycleOrderTests
     public void An_object_made_during_another_start_starts_before_its_first_update_in_that_same_frame()
     {
         using var world = new TestWorld();
-        var spawner = ProbeOn("spawner");
-        spawner.Hook = p => { if (p == "Start") ProbeOn("child"); };
+        var spawner = Probe.On("spawner");
+        spawner.Hook = p => { if (p == "Start") Probe.On("child"); };
         world.Step();
         Assert.Equal(new[] { "child.Start", "spawner.Update", "child.Update" },
             Probe.Journal.Where(e => e is "child.Start" or "spawner.Update" or "child.Update"));
@@ -41,9 +39,9 @@ public class LifecycleOrderTests
     public void Updates_run_in_creation_order_and_late_updates_after_every_update()
     {
         using var world = new TestWorld();
-        ProbeOn("a");
-        ProbeOn("b");
-        ProbeOn("c");
+        Probe.On("a");
+        Probe.On("b");
+        Probe.On("c");
         world.Step();
         Probe.Journal.Clear();
         world.Step();
@@ -54,7 +52,7 @@ public class LifecycleOrderTests
     public void Switching_an_object_off_and_on_calls_on_disable_and_on_enable_once_each_and_awake_and_start_once()
     {
         using var world = new TestWorld();
-        var p = ProbeOn("p");
+        var p = Probe.On("p");
         world.Step();
         Probe.Journal.Clear();
         p.GameObject.SetActive(false);
@@ -70,7 +68,7 @@ public class LifecycleOrderTests
     public void A_disabled_behaviour_skips_its_updates_and_its_start_waits_until_it_is_enabled()
     {
         using var world = new TestWorld();
-        var p = ProbeOn("p");
+        var p = Probe.On("p");
         p.Enabled = false;
         world.Step(2);
         Assert.Equal(new[] { "p.Awake", "p.OnEnable", "p.OnDisable" }, Probe.Journal);
@@ -129,7 +127,7 @@ public class LifecycleOrderTests
         using var world = new TestWorld();
         var hidden = new GameObject("hidden");
         hidden.SetActive(false);
-        var p = ProbeOn("p");
+        var p = Probe.On("p");
         Probe.Journal.Clear();
         p.Transform.SetParent(hidden.Transform);
         p.Transform.SetParent(null);

@@ -23,6 +23,9 @@ public sealed class Probe : Behaviour
         EveryProbe = null;
     }
 
+    /// <summary>A probe on a new object of that name.</summary>
+    public static Probe On(string name) => new GameObject(name).AddComponent<Probe>();
+
     /// <summary>The journal entries of one phase, in order.</summary>
     public static List<string> Of(string phase) => Journal.Where(e => e.EndsWith("." + phase)).ToList();
 

@@ -1,7 +1,6 @@
 using Tarnvale.Engine.Core;
 using Tarnvale.Engine.Hosting;
 using Tarnvale.Engine.Tests.Core;
-using Tarnvale.Engine.Tests.Storage;
 
 namespace Tarnvale.Engine.Tests.Hosting;
 

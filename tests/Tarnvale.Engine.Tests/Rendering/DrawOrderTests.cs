@@ -32,8 +32,7 @@ public class DrawOrderTests
             r.SortingLayerName = p[1];
             r.SortingOrder = int.Parse(p[2]);
         }
-        var sink = new RecordingSink();
-        WorldPass.Emit(sink);
+        var sink = RecordingSink.OfWorld();
         Assert.Equal(expected, sink.Order);
     }
 
@@ -49,8 +48,7 @@ public class DrawOrderTests
         var near = new GameObject("near");
         near.Transform.LocalPosition = new Vector3(0, 0, 5);
         Add(near, "near");
-        var sink = new RecordingSink();
-        WorldPass.Emit(sink);
+        var sink = RecordingSink.OfWorld();
         // The child sits at z = 6, farther than 5.
         Assert.Equal("child near", sink.Order);
     }
@@ -72,8 +70,7 @@ public class DrawOrderTests
         GameObject.Destroy(gone);
         new GameObject("blank").AddComponent<SpriteRenderer>();
         Add(GameObject.CreateTemplate("template"), "template");
-        var sink = new RecordingSink();
-        WorldPass.Emit(sink);
+        var sink = RecordingSink.OfWorld();
         Assert.Equal("shown", sink.Order);
     }
 
@@ -90,8 +87,7 @@ public class DrawOrderTests
             Add(new GameObject("middle"), "middle");
             var sky = Add(new GameObject("sky"), "sky");
             sky.SortingLayerName = "Sky";
-            var sink = new RecordingSink();
-            WorldPass.Emit(sink);
+            var sink = RecordingSink.OfWorld();
             Assert.Equal("sky middle front", sink.Order);
         }
         finally { SortingLayers.Set(saved); }
@@ -105,8 +101,7 @@ public class DrawOrderTests
         Add(template, "enemy");
         Add(new GameObject("tree"), "tree");
         GameObject.Instantiate(template);
-        var sink = new RecordingSink();
-        WorldPass.Emit(sink);
+        var sink = RecordingSink.OfWorld();
         Assert.Equal("tree enemy", sink.Order);
     }
 
@@ -128,7 +123,7 @@ public class DrawOrderTests
         for (int frame = 0; frame < 10; frame++) WorldPass.Emit(sink);
         long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
         Assert.Equal(0, allocated);
-        Assert.Equal(300 * 11, sink.Count);
+        Assert.Equal(300 * 11, sink.Quads);
     }
 
     static SpriteRenderer Add(GameObject obj, string spriteName)
@@ -136,14 +131,5 @@ public class DrawOrderTests
         var r = obj.AddComponent<SpriteRenderer>();
         r.Sprite = TestSprites.Named(spriteName);
         return r;
-    }
-
-    sealed class CountingSink : IDrawSink
-    {
-        public int Count;
-        public void DrawQuad(in SpriteQuad quad) => Count++;
-        public void DrawText(in TextRun text) { }
-        public void PushClip(float x, float y, float width, float height) { }
-        public void PopClip() { }
     }
 }

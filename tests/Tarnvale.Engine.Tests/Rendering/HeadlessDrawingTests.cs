@@ -36,16 +36,9 @@ public class HeadlessDrawingTests
         new GameObject("broken").AddComponent<ThrowingRenderer>();
         var fine = new GameObject("fine").AddComponent<SpriteRenderer>();
         fine.Sprite = TestSprites.Named("fine");
-        var logged = new List<string>();
-        void Capture(LogLevel level, string message) => logged.Add(message);
-        Log.Written += Capture;
-        try
-        {
-            var sink = new RecordingSink();
-            WorldPass.Emit(sink);
-            Assert.Equal("fine", sink.Order);
-            Assert.Contains(logged, m => m.Contains("broken"));
-        }
-        finally { Log.Written -= Capture; }
+        using var log = new LogCapture();
+        var sink = RecordingSink.OfWorld();
+        Assert.Equal("fine", sink.Order);
+        Assert.Contains(log.Lines, l => l.Message.Contains("broken"));
     }
 }

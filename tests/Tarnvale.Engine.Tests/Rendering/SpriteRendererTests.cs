@@ -8,8 +8,7 @@ public class SpriteRendererTests
 {
     static SpriteQuad EmitOne(SpriteRenderer renderer)
     {
-        var sink = new RecordingSink();
-        WorldPass.Emit(sink);
+        var sink = RecordingSink.OfWorld();
         return Assert.Single(sink.Quads, q => q.Texture == renderer.Sprite!.Texture);
     }
 
@@ -76,8 +75,7 @@ public class SpriteRendererTests
         flashing.Material.FlashAmount = 0.7f;
         flashing.Color = new Color(1, 0.5f, 0.25f, 0.5f);
         var plain = Make(Vector3.Zero, new Sprite("b", texture, new PixelRect(0, 0, 8, 8), new Vector2(0.5f, 0.5f), 16));
-        var sink = new RecordingSink();
-        WorldPass.Emit(sink);
+        var sink = RecordingSink.OfWorld();
         Assert.Collection(sink.Quads,
             q =>
             {

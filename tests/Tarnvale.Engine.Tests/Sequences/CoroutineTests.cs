@@ -2,7 +2,6 @@ using System.Collections;
 using Tarnvale.Engine.Core;
 using Tarnvale.Engine.Sequences;
 using Tarnvale.Engine.Tests.Core;
-using Tarnvale.Engine.Tests.Storage;
 
 namespace Tarnvale.Engine.Tests.Sequences;
 

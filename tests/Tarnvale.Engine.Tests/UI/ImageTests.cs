@@ -16,12 +16,7 @@ public class ImageTests
         return image;
     }
 
-    static List<SpriteQuad> Draw()
-    {
-        var sink = new RecordingSink();
-        UiPass.Emit(sink);
-        return sink.Quads;
-    }
+    static List<SpriteQuad> Draw() => RecordingSink.OfUi().Quads;
 
     [Theory]
     [InlineData(1f, 1f, 64, 200f)]

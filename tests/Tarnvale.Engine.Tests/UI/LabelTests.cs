@@ -26,8 +26,7 @@ public class LabelTests
         label.Text = "abcd";
         label.FontSize = 20;
         label.Alignment = alignment;
-        var sink = new RecordingSink();
-        UiPass.Emit(sink);
+        var sink = RecordingSink.OfUi();
         var run = Assert.Single(sink.Texts);
         Assert.Equal("abcd", run.Text);
         Assert.Equal(left, run.TopLeft.X, 3);
@@ -44,8 +43,7 @@ public class LabelTests
         label.FontSize = 20;
         label.Alignment = TextAnchor.UpperLeft;
         label.Transform.LocalScale = new Vector3(1.5f, 1.5f, 1);
-        var sink = new RecordingSink();
-        UiPass.Emit(sink);
+        var sink = RecordingSink.OfUi();
         var run = Assert.Single(sink.Texts);
         Assert.Equal(60f, run.FontSize, 3);
         Assert.Equal(new Vector2(20, 20 + 100 * 1.5f * 2), run.TopLeft);
@@ -60,8 +58,7 @@ public class LabelTests
         label.Alignment = TextAnchor.UpperLeft;
         label.Color = Color.White.WithAlpha(0.5f);
         label.Shadow = Color.Black.WithAlpha(0.8f);
-        var sink = new RecordingSink();
-        UiPass.Emit(sink);
+        var sink = RecordingSink.OfUi();
 
         Assert.Equal(2, sink.Texts.Count);
         var (shadow, text) = (sink.Texts[0], sink.Texts[1]);
@@ -80,8 +77,7 @@ public class LabelTests
     {
         using var world = new TestWorld();
         var label = Ui.Rect(Ui.Canvas(), "text", 0, 0, 200, 100).AddComponent<Label>();
-        var sink = new RecordingSink();
-        UiPass.Emit(sink);
+        var sink = RecordingSink.OfUi();
         label.Text = "60";
         label.Transform.LocalScale = Vector3.Zero;
         UiPass.Emit(sink);

@@ -1,21 +1,11 @@
 using System.Numerics;
 using Tarnvale.Engine.Core;
-using Tarnvale.Engine.Rendering;
 using Tarnvale.Engine.UI;
 
 namespace Tarnvale.Engine.Tests.UI;
 
 public class UiAllocationTests
 {
-    sealed class NullSink : IDrawSink
-    {
-        public int Calls;
-        public void DrawQuad(in SpriteQuad quad) => Calls++;
-        public void DrawText(in TextRun text) => Calls++;
-        public void PushClip(float x, float y, float width, float height) => Calls++;
-        public void PopClip() => Calls++;
-    }
-
     [Fact]
     public void Pointer_processing_and_drawing_allocate_nothing_in_steady_state()
     {
@@ -34,7 +24,7 @@ public class UiAllocationTests
         }
         var bar = Ui.Image(canvas, "hp", 500, 600, 400, 30);
         bar.FillAmount = 0.5f;
-        var sink = new NullSink();
+        var sink = new CountingSink();
 
         // Hold the pointer on the list and wiggle it, so every frame hit-tests, drags and draws.
         world.Platform.PointerDown(200, 300);

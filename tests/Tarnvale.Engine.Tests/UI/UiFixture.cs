@@ -5,30 +5,6 @@ using Tarnvale.Engine.UI;
 
 namespace Tarnvale.Engine.Tests.UI;
 
-/// <summary>Records what the UI pass draws, in order.</summary>
-sealed class RecordingSink : IDrawSink
-{
-    public readonly List<SpriteQuad> Quads = new();
-    public readonly List<TextRun> Texts = new();
-    /// <summary>"quad NAME", "text TEXT", "push x y w h", "pop" in call order.</summary>
-    public readonly List<string> Calls = new();
-
-    public void DrawQuad(in SpriteQuad quad)
-    {
-        Quads.Add(quad);
-        Calls.Add("quad " + quad.Texture.Name);
-    }
-
-    public void DrawText(in TextRun text)
-    {
-        Texts.Add(text);
-        Calls.Add("text " + text.Text);
-    }
-
-    public void PushClip(float x, float y, float width, float height) => Calls.Add($"push {x} {y} {width} {height}");
-    public void PopClip() => Calls.Add("pop");
-}
-
 /// <summary>Builders for UI trees: the test host's screen is 1280 × 720, so a 1280 × 720 canvas counts in pixels.</summary>
 static class Ui
 {

@@ -6,12 +6,7 @@ namespace Tarnvale.Engine.Tests.UI;
 
 public class UiPassTests
 {
-    static List<string> Draw()
-    {
-        var sink = new RecordingSink();
-        UiPass.Emit(sink);
-        return sink.Calls;
-    }
+    static List<string> Draw() => RecordingSink.OfUi().Calls;
 
     [Fact]
     public void Canvases_draw_by_sort_order_and_elements_depth_first_in_hierarchy_order()

@@ -1,18 +1,13 @@
 using System.Numerics;
 using Tarnvale.Content.Art;
 using Tarnvale.Engine.Rendering;
+using static Tarnvale.Tests.Art.CatalogueSprite;
 
 namespace Tarnvale.Tests.Art;
 
 public class ArtCatalogueTests
 {
     static readonly string[] types = ["Helmet", "Armor", "Weapon", "Horse"];
-
-    static Sprite Get(string key)
-    {
-        Assert.True(ArtCatalogue.TryGetSprite(key, out var s), $"missing {key}");
-        return s;
-    }
 
     /// <summary>The sprite's pixels as one byte array, for comparing pictures.</summary>
     internal static byte[] PixelsOf(Sprite s)

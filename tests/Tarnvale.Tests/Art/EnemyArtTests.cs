@@ -1,15 +1,10 @@
 using Tarnvale.Content.Art;
+using static Tarnvale.Tests.Art.CatalogueSprite;
 
 namespace Tarnvale.Tests.Art;
 
 public class EnemyArtTests
 {
-    static Tarnvale.Engine.Rendering.Sprite Get(string key)
-    {
-        Assert.True(ArtCatalogue.TryGetSprite(key, out var s), $"missing {key}");
-        return s;
-    }
-
     [Theory]
     [InlineData(1, 5)]
     [InlineData(2, 5)]

@@ -1,15 +1,10 @@
 using Tarnvale.Content.Art;
+using static Tarnvale.Tests.Art.CatalogueSprite;
 
 namespace Tarnvale.Tests.Art;
 
 public class KnightStageArtTests
 {
-    static Tarnvale.Engine.Rendering.Sprite Get(string key)
-    {
-        Assert.True(ArtCatalogue.TryGetSprite(key, out var s), $"missing {key}");
-        return s;
-    }
-
     [Theory]
     [InlineData("Knight/listThunderSprites", 9)]
     [InlineData("Knight/listKnightSprites", 3)]

@@ -1,15 +1,10 @@
 using Tarnvale.Content.Art;
+using static Tarnvale.Tests.Art.CatalogueSprite;
 
 namespace Tarnvale.Tests.Art;
 
 public class VillageArtTests
 {
-    static Tarnvale.Engine.Rendering.Sprite Get(string key)
-    {
-        Assert.True(ArtCatalogue.TryGetSprite(key, out var s), $"missing {key}");
-        return s;
-    }
-
     [Fact]
     public void Every_portal_has_a_closed_and_an_open_picture_in_row_order()
     {

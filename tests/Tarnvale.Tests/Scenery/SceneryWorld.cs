@@ -56,7 +56,6 @@ sealed class SceneryWorld : IDisposable
 
     public void Dispose()
     {
-        GameRandom.ClearScript();
         World.Dispose();
     }
 }

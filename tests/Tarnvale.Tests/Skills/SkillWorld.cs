@@ -102,7 +102,6 @@ sealed class SkillWorld : IDisposable
 
     public void Dispose()
     {
-        GameRandom.ClearScript();
         World.Dispose();
     }
 }

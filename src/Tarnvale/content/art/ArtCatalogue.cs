@@ -97,12 +97,18 @@ public static class ArtCatalogue
         return sprites!.TryGetValue(key, out sprite!);
     }
 
+    /// <summary>The sprite of the key, or null (drawn as nothing) when no painter made it.</summary>
+    public static Sprite? FindSprite(string key) => TryGetSprite(key, out var sprite) ? sprite : null;
+
     /// <summary>A named list of sprites; empty when no painter made that list.</summary>
     public static IReadOnlyList<Sprite> GetList(string listName)
     {
         Build();
         return lists!.TryGetValue(listName, out var list) ? list : [];
     }
+
+    /// <summary>A list of <see cref="GetList"/> copied, for the components that own their list of pictures.</summary>
+    public static List<Sprite> CopyList(string listName) => new(GetList(listName));
 
     /// <summary>The names of every list, for the exporter and the tests.</summary>
     public static IReadOnlyCollection<string> ListNames { get { Build(); return lists!.Keys; } }

@@ -4,7 +4,6 @@ using Tarnvale.Content.Builders.Screens;
 using Tarnvale.Content.Builders.Stage;
 using Tarnvale.Content.Ui;
 using Tarnvale.Engine.Core;
-using Tarnvale.Engine.Rendering;
 using Tarnvale.Engine.Tweening;
 using Tarnvale.Frame;
 
@@ -36,7 +35,7 @@ public static class StartSceneContent
         AddPiece(rider, "Equipment/Armor/1", RiderAnchors.Saddle, RiderLayout.ArmorOrder);
         AddPiece(rider, "Equipment/Helmet/1", RiderAnchors.Neck, RiderLayout.HelmetOrder);
         AddPiece(rider, "Equipment/Weapon/1", RiderAnchors.Hand, RiderLayout.WeaponOrder);
-        AddPiece(rider, "Objects/Shadow/rider", Vector2.Zero, RiderLayout.ShadowOrder);
+        AddPiece(rider, RiderBuilder.ShadowKey, Vector2.Zero, RiderLayout.ShadowOrder);
         // A slow trot in place: the rider bobs while the game opens.
         rider.Transform.LocalMoveY(StageSettings.GroundHeight + 0.06f, 0.45f).Ease(Ease.Linear).Loops(-1, LoopType.Yoyo);
 
@@ -55,12 +54,6 @@ public static class StartSceneContent
         loading.Fade(0.35f, 0.8f).Ease(Ease.Linear).Loops(-1, LoopType.Yoyo);
     }
 
-    static void AddPiece(GameObject rider, string key, Vector2 anchor, int order)
-    {
-        var piece = rider.CreateChild(key);
-        piece.Transform.LocalPosition = new Vector3(anchor, 0);
-        var renderer = piece.AddComponent<SpriteRenderer>();
-        renderer.Sprite = AssetManager.Instance!.LoadSprite(key);
-        renderer.SortingOrder = order;
-    }
+    static void AddPiece(GameObject rider, string key, Vector2 anchor, int order) =>
+        RiderBuilder.Part(rider, key, anchor, order).Sprite = ContentSprites.Get(key);
 }

@@ -25,7 +25,15 @@ internal sealed class ClipCache
 
     public bool Contains(string tag) => clips.ContainsKey(tag);
 
-    public bool IsRendered(string tag) => clips.TryGetValue(tag, out var clip) && clip.IsValueCreated;
+    public bool IsRendered(string tag) => TryGetRendered(tag, out _);
+
+    /// <summary>The clip of <paramref name="tag"/> when it has been rendered already; never waits.</summary>
+    public bool TryGetRendered(string tag, out AudioClip clip)
+    {
+        bool ready = clips.TryGetValue(tag, out var lazy) && lazy.IsValueCreated;
+        clip = ready ? lazy!.Value : null!;
+        return ready;
+    }
 
     public AudioClip Get(string tag) =>
         clips.TryGetValue(tag, out var clip) ? clip.Value : throw new KeyNotFoundException($"No sound has the tag \"{tag}\".");

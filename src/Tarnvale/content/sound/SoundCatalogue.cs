@@ -49,10 +49,6 @@ public static class SoundCatalogue
     public static Task RenderEffectsInBackground() => effects.RenderAllInBackground();
 
     /// <summary>The clip of an effect or music tag when it has been rendered already; never waits.</summary>
-    public static bool TryGetRendered(string tag, out AudioClip clip)
-    {
-        var cache = music.Contains(tag) ? music : effects;
-        clip = cache.IsRendered(tag) ? cache.Get(tag) : null!;
-        return clip != null;
-    }
+    public static bool TryGetRendered(string tag, out AudioClip clip) =>
+        music.TryGetRendered(tag, out clip) || effects.TryGetRendered(tag, out clip);
 }

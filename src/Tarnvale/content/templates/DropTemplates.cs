@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tarnvale.Content.Art;
 using Tarnvale.Engine.Core;
 using Tarnvale.Engine.Particles;
 using Tarnvale.Engine.Rendering;
@@ -27,10 +28,10 @@ static class DropTemplates
         item.mainSprite.SortingOrder = PictureOrder;
         item.dropParticleNormal = Glow(root, "DropNormal", "Effect/Drop/glow_normal", 1.25f, 6f, 0.35f);
         item.dropParticleLegendary = Glow(root, "DropLegendary", "Effect/Drop/glow_legendary", 3f, 12f, 0.6f);
-        item.listItemImages = TemplateArt.List("Item/Images");
-        item.listEquipmentShadows = TemplateArt.List("Item/EquipmentShadows");
-        item.itemShadow = TemplateArt.Get("Objects/Shadow/item");
-        item.eggShadow = TemplateArt.Get("Objects/Shadow/egg");
+        item.listItemImages = ArtCatalogue.CopyList("Item/Images");
+        item.listEquipmentShadows = ArtCatalogue.CopyList("Item/EquipmentShadows");
+        item.itemShadow = ArtCatalogue.FindSprite("Objects/Shadow/item");
+        item.eggShadow = ArtCatalogue.FindSprite("Objects/Shadow/egg");
         root.SetActive(false);
         return root;
     }
@@ -41,7 +42,7 @@ static class DropTemplates
         var glow = parent.CreateChild(name);
         glow.Transform.LocalPosition = new Vector3(0f, height * 0.5f, 0.05f);
         var beam = glow.AddComponent<ParticleSystem>();
-        beam.Sprite = TemplateArt.Get(beamKey);
+        beam.Sprite = ArtCatalogue.FindSprite(beamKey);
         beam.Loop = true;
         beam.PlayOnAwake = false;
         beam.Shape = ParticleShape.Point;
@@ -57,7 +58,7 @@ static class DropTemplates
         var sparkles = glow.CreateChild("Sparkles");
         sparkles.Transform.LocalPosition = new Vector3(0f, -height * 0.5f, 0f);
         var sparkle = sparkles.AddComponent<ParticleSystem>();
-        sparkle.Sprite = TemplateArt.Get("Effect/Drop/sparkle");
+        sparkle.Sprite = ArtCatalogue.FindSprite("Effect/Drop/sparkle");
         sparkle.Loop = true;
         sparkle.PlayOnAwake = false;
         sparkle.Shape = ParticleShape.Cone;
@@ -86,7 +87,7 @@ static class DropTemplates
         renderer.SortingOrder = CoinOrder;
         var coin = root.AddComponent<Coin>();
         coin.spriteRenderer = renderer;
-        coin.listCoinImages = TemplateArt.List("Coin/Images");
+        coin.listCoinImages = ArtCatalogue.CopyList("Coin/Images");
         root.SetActive(false);
         return root;
     }

@@ -1,3 +1,5 @@
+using Tarnvale.Content.Art;
+using Tarnvale.Content.Builders.Stage;
 using Tarnvale.Engine.Core;
 using Tarnvale.Engine.Particles;
 using Tarnvale.Stage;
@@ -19,13 +21,8 @@ static class HitEffectTemplates
     static GameObject Hit(string name, string flashKey, float size, float lifetime, int sparks, float sparkSize, bool tinted)
     {
         var root = GameObject.CreateTemplate(name);
-        var flash = root.AddComponent<ParticleSystem>();
-        flash.Sprite = TemplateArt.Get(flashKey);
-        flash.Loop = false;
-        flash.PlayOnAwake = false;
-        flash.Duration = lifetime;
-        flash.RateOverTime = 0f;
-        flash.Bursts.Add(new ParticleBurst(0f, 1));
+        var flash = EffectParticles.OneShot(root, 1, lifetime);
+        flash.Sprite = ArtCatalogue.FindSprite(flashKey);
         flash.Shape = ParticleShape.Point;
         flash.StartSpeed = 0f;
         flash.StartLifetime = lifetime;
@@ -37,14 +34,8 @@ static class HitEffectTemplates
         flash.MaxParticles = 2;
         flash.SortingOrder = FlashOrder;
 
-        var sparkObject = root.CreateChild("Sparks");
-        var spark = sparkObject.AddComponent<ParticleSystem>();
-        spark.Sprite = TemplateArt.Get("Effect/Particle/spark");
-        spark.Loop = false;
-        spark.PlayOnAwake = false;
-        spark.Duration = lifetime;
-        spark.RateOverTime = 0f;
-        spark.Bursts.Add(new ParticleBurst(0f, sparks));
+        var spark = EffectParticles.OneShot(root.CreateChild("Sparks"), sparks, lifetime);
+        spark.Sprite = ArtCatalogue.FindSprite("Effect/Particle/spark");
         spark.Shape = ParticleShape.Circle;
         spark.ShapeRadius = 0.15f;
         spark.Spread = 180f;

@@ -9,7 +9,6 @@ public class EnemyActionTests : IDisposable
 
     public void Dispose()
     {
-        GameRandom.ClearScript();
         world.Dispose();
     }
 

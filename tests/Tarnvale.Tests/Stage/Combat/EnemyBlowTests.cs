@@ -38,7 +38,6 @@ public class EnemyBlowTests : IDisposable
 
     public void Dispose()
     {
-        GameRandom.ClearScript();
         world.Dispose();
     }
 

@@ -17,7 +17,6 @@ public class EnemyLayoutTests : IDisposable
 
     public void Dispose()
     {
-        GameRandom.ClearScript();
         world.Dispose();
     }
 

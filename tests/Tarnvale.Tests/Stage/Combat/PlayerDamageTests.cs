@@ -21,7 +21,6 @@ public class PlayerDamageTests : IDisposable
 
     public void Dispose()
     {
-        GameRandom.ClearScript();
         world.Dispose();
     }
 

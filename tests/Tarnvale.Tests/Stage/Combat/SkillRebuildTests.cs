@@ -58,7 +58,6 @@ public class SkillRebuildTests : IDisposable
     public void Dispose()
     {
         RecordingSkill.journal.Clear();
-        GameRandom.ClearScript();
         world.Dispose();
     }
 

@@ -52,8 +52,6 @@ sealed class StageRun : IDisposable
 
     public void Dispose()
     {
-        // Draws a test scripted but the run never made must not leak into the next test.
-        GameRandom.ClearScript();
         World.Dispose();
     }
 }

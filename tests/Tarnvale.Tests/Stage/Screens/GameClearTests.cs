@@ -1,5 +1,4 @@
 using System.Numerics;
-using Tarnvale.Content.Builders.Screens;
 using Tarnvale.Engine.Core;
 using Tarnvale.Stage;
 
@@ -19,8 +18,7 @@ public sealed class GameClearTests
 
         public Clear()
         {
-            Control = ScreenContent.Build(null, 1);
-            World.Step();
+            Control = World.Screens();
             Screen = Control.gameClearUIComponent!;
         }
 

@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using Tarnvale.Content.Builders.Screens;
 using Tarnvale.Platform;
 using Tarnvale.Rules;
 using Tarnvale.Stage;
@@ -8,18 +7,11 @@ namespace Tarnvale.Tests.Stage.Screens;
 
 public sealed class GameUITests
 {
-    static UIControlManager Screens(ScreenWorld world, int stage = 1)
-    {
-        var control = ScreenContent.Build(null, stage);
-        world.Step();
-        return control;
-    }
-
     [Fact]
     public void The_warning_starts_below_thirty_percent_holds_on_the_way_down_and_ends_above()
     {
         using var world = new ScreenWorld();
-        var control = Screens(world);
+        var control = world.Screens();
         var ui = control.gameUIComponent!;
         var warning = ui.warningEffect!.GameObject;
 
@@ -35,7 +27,7 @@ public sealed class GameUITests
     public void The_warning_pulses_without_end_while_shown()
     {
         using var world = new ScreenWorld();
-        var control = Screens(world);
+        var control = world.Screens();
         var warning = control.gameUIComponent!.warningEffect!;
         control.setGameUIHP(0.1f);
         world.Wait(0.5f);
@@ -50,7 +42,7 @@ public sealed class GameUITests
     public void The_bar_cuts_at_once_and_its_trail_follows_within_a_second()
     {
         using var world = new ScreenWorld();
-        var control = Screens(world);
+        var control = world.Screens();
         var ui = control.gameUIComponent!;
         control.setGameUIHP(0.6f);
         Assert.Equal(0.6f, ui.hpImage!.FillAmount);
@@ -69,7 +61,7 @@ public sealed class GameUITests
     public void The_stats_show_a_plus_and_one_decimal_for_critical_and_speed()
     {
         using var world = new ScreenWorld();
-        var control = Screens(world);
+        var control = world.Screens();
         var ui = control.gameUIComponent!;
         control.refreshGameUIStatus(1234, 2.04f, 87, 5f, 4500);
         Assert.Equal(["+1234", "+2.0%", "+87", "+5.0", "+4500"], new[] { ui.textPower!.Text, ui.textCritical!.Text, ui.textShield!.Text, ui.textSpeed!.Text, ui.textHP!.Text });
@@ -85,7 +77,7 @@ public sealed class GameUITests
     public void Each_piece_fits_its_slot_and_sits_in_the_frame_of_its_rank()
     {
         using var world = new ScreenWorld();
-        var control = Screens(world);
+        var control = world.Screens();
         var ui = control.gameUIComponent!;
         control.refreshGameUIEquipments(
             ScreenWorld.Piece(EquipmentType.TYPE_HELMET, EquipmentRank.TYPE_UNIQUE, 7),
@@ -109,7 +101,7 @@ public sealed class GameUITests
     public void A_piece_without_a_picture_shows_nothing()
     {
         using var world = new ScreenWorld();
-        var control = Screens(world);
+        var control = world.Screens();
         var ui = control.gameUIComponent!;
         control.refreshGameUIEquipments(ScreenWorld.Piece(EquipmentType.TYPE_HELMET, EquipmentRank.TYPE_NORMAL, 999), default, default, default);
         Assert.Null(ui.helmetUI!.Sprite);
@@ -146,7 +138,7 @@ public sealed class GameUITests
     public void The_social_and_rate_buttons_open_the_addresses_of_the_settings()
     {
         using var world = new ScreenWorld();
-        var control = Screens(world);
+        var control = world.Screens();
         GameSettings.Current.socialPageUrl = "https://social.example/page";
         GameSettings.Current.storeUrl = "https://store.example/game";
         var opened = new List<string>();

@@ -1,4 +1,3 @@
-using Tarnvale.Content.Builders.Screens;
 using Tarnvale.Stage;
 using Tarnvale.Village;
 
@@ -6,18 +5,11 @@ namespace Tarnvale.Tests.Stage.Screens;
 
 public sealed class PopupTests
 {
-    static UIControlManager Screens(ScreenWorld world)
-    {
-        var control = ScreenContent.Build(null, 1);
-        world.Step();
-        return control;
-    }
-
     [Fact]
     public void A_question_has_two_buttons_and_a_message_one_in_the_middle()
     {
         using var world = new ScreenWorld();
-        var control = Screens(world);
+        var control = world.Screens();
         var popup = control.popupYesNo!;
 
         control.onPopupYesNo("Do you want to upgrade?", () => { }, () => { });
@@ -38,7 +30,7 @@ public sealed class PopupTests
     public void The_popup_opens_with_a_growing_box_and_closes_after_an_answer()
     {
         using var world = new ScreenWorld();
-        var control = Screens(world);
+        var control = world.Screens();
         var popup = control.popupYesNo!;
         int yes = 0, no = 0;
         control.onPopupYesNo("Sell?", () => yes++, () => no++);
@@ -61,7 +53,7 @@ public sealed class PopupTests
     public void A_popup_opened_from_inside_an_answer_stays_open()
     {
         using var world = new ScreenWorld();
-        var control = Screens(world);
+        var control = world.Screens();
         var popup = control.popupYesNo!;
         int acknowledged = 0;
         control.onPopupYesNo("Do you want to upgrade?", () => control.onPopupYesNo("Not enough money!", null, null), null);
@@ -87,7 +79,7 @@ public sealed class PopupTests
     public void The_back_key_answers_no_or_the_single_answer_of_a_message()
     {
         using var world = new ScreenWorld();
-        var control = Screens(world);
+        var control = world.Screens();
         var popup = control.popupYesNo!;
         var answers = new List<string>();
         control.onPopupYesNo("Question", () => answers.Add("yes"), () => answers.Add("no"));
@@ -102,7 +94,7 @@ public sealed class PopupTests
     public void The_skill_popup_closes_only_once_it_has_opened()
     {
         using var world = new ScreenWorld();
-        var control = Screens(world);
+        var control = world.Screens();
         var popup = control.equipmentSkillPopup!;
         control.onEquipmentSkillPopup();
         Assert.True(popup.GameObject.ActiveSelf);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tarnvale.Content.Art;
+using Tarnvale.Content.Builders.Screens;
 using Tarnvale.Content.Templates;
 using Tarnvale.Engine.Audio;
 using Tarnvale.Engine.Core;
@@ -42,6 +43,14 @@ sealed class ScreenWorld : IDisposable
 
     public bool StepUntil(Func<bool> condition, int maxFrames) => World.Host.StepUntil(condition, maxFrames);
 
+    /// <summary>The screens of stage 1, built and past their first frame.</summary>
+    public UIControlManager Screens()
+    {
+        var control = ScreenContent.Build(null, 1);
+        Step();
+        return control;
+    }
+
     /// <summary>True while the effect of <paramref name="tag"/> plays (each plays ten seconds, so a play is seen right after it).</summary>
     public static bool Played(string tag) => SoundManager.Instance!.getSource(tag)!.IsPlaying;
 
@@ -73,7 +82,6 @@ sealed class ScreenWorld : IDisposable
 
     public void Dispose()
     {
-        GameRandom.ClearScript();
         World.Dispose();
     }
 }

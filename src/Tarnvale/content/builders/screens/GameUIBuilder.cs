@@ -26,7 +26,7 @@ static class GameUIBuilder
         var root = UiBuilder.Fill(canvas, "GameUI").GameObject;
         var ui = root.AddComponent<GameUI>();
 
-        var warning = UiBuilder.Image(UiBuilder.Fill(root, "Warning"), ScreenKit.Sprite("UI/warning"), Color.White.WithAlpha(0f));
+        var warning = UiBuilder.Image(UiBuilder.Fill(root, "Warning"), ArtCatalogue.FindSprite("UI/warning"), Color.White.WithAlpha(0f));
         ui.warningEffect = warning;
         warning.GameObject.SetActive(false);
 
@@ -40,15 +40,15 @@ static class GameUIBuilder
     static void BuildHpBar(GameObject root, GameUI ui)
     {
         ScreenKit.Picture(root, "HPIcon", "UI/Stat/hp", TopLeft, new Vector2(Margin + 24, -46), 0.75f);
-        var frameSprite = ScreenKit.Sprite("UI/HPBar/frame");
+        var frameSprite = ArtCatalogue.FindSprite("UI/HPBar/frame");
         var frame = UiBuilder.Rect(root, "HPBar", TopLeft, new Vector2(Margin + 56, -26), frameSprite?.PixelSize ?? new Vector2(272, 40), new Vector2(0f, 1f));
         frame.Transform.LocalScale = new Vector3(1.25f, 1.25f, 1f);
         UiBuilder.Image(frame, frameSprite);
         // The fill sits inside the frame's two-pixel rim (eight texture pixels).
-        var fillSprite = ScreenKit.Sprite("UI/HPBar/fill");
+        var fillSprite = ArtCatalogue.FindSprite("UI/HPBar/fill");
         var size = fillSprite?.PixelSize ?? new Vector2(256, 24);
         var trail = UiBuilder.Rect(frame.GameObject, "Trail", new Vector2(0f, 0.5f), new Vector2(8, 0), size, new Vector2(0f, 0.5f));
-        ui.hpActionImage = UiBuilder.Image(trail, ScreenKit.Sprite("UI/HPBar/trail"), TrailTint);
+        ui.hpActionImage = UiBuilder.Image(trail, ArtCatalogue.FindSprite("UI/HPBar/trail"), TrailTint);
         var fill = UiBuilder.Rect(frame.GameObject, "Fill", new Vector2(0f, 0.5f), new Vector2(8, 0), size, new Vector2(0f, 0.5f));
         ui.hpImage = UiBuilder.Image(fill, fillSprite);
     }
@@ -57,17 +57,15 @@ static class GameUIBuilder
     {
         var row = UiBuilder.Rect(root, "Equipments", TopLeft, new Vector2(Margin, -86), new Vector2(596, 168), new Vector2(0f, 1f));
         row.Transform.LocalScale = new Vector3(SlotScale, SlotScale, 1f);
-        ui.helmetBoxImages = TemplateList("UI/SlotFrames/Helmet");
-        ui.armorBoxImages = TemplateList("UI/SlotFrames/Armor");
-        ui.weaponBoxImages = TemplateList("UI/SlotFrames/Weapon");
-        ui.horseBoxImages = TemplateList("UI/SlotFrames/Horse");
+        ui.helmetBoxImages = ArtCatalogue.CopyList("UI/SlotFrames/Helmet");
+        ui.armorBoxImages = ArtCatalogue.CopyList("UI/SlotFrames/Armor");
+        ui.weaponBoxImages = ArtCatalogue.CopyList("UI/SlotFrames/Weapon");
+        ui.horseBoxImages = ArtCatalogue.CopyList("UI/SlotFrames/Horse");
         (ui.helmetBox, ui.helmetUI) = Slot(row.GameObject, "Helmet", 60f, ui.helmetBoxImages);
         (ui.armorBox, ui.armorUI) = Slot(row.GameObject, "Armor", 188f, ui.armorBoxImages);
         (ui.weaponBox, ui.weaponUI) = Slot(row.GameObject, "Weapon", 336f, ui.weaponBoxImages);
         (ui.horseBox, ui.horseUI) = Slot(row.GameObject, "Horse", 512f, ui.horseBoxImages);
     }
-
-    static List<Sprite> TemplateList(string name) => new(ArtCatalogue.GetList(name));
 
     static (Image Box, Image Picture) Slot(GameObject row, string name, float x, List<Sprite> frames)
     {
@@ -110,7 +108,7 @@ static class GameUIBuilder
         var background = UiBuilder.Rect(root, name + "BG", TopRight, new Vector2(-Margin - 110, y), new Vector2(220, 48));
         ScreenKit.Frame(background, "UI/Frame/label", ScreenKit.LabelBorder);
         var icon = UiBuilder.Rect(background.GameObject, "Icon", new Vector2(0f, 0.5f), new Vector2(26, 0), new Vector2(36, 36));
-        UiBuilder.Image(icon, ScreenKit.Sprite(iconKey)).PreserveAspect = true;
+        UiBuilder.Image(icon, ArtCatalogue.FindSprite(iconKey)).PreserveAspect = true;
         var textRect = UiBuilder.Rect(background.GameObject, name + "Text", new Vector2(1f, 0.5f), new Vector2(-16, 2), new Vector2(150, 40), new Vector2(1f, 0.5f));
         var text = UiBuilder.Label(textRect, "0", 28f, ScreenKit.Gold, TextAnchor.MiddleRight);
         return (background, textRect, text);

@@ -14,8 +14,7 @@ static class PopupBuilder
         var root = UiBuilder.Fill(canvas, "PopupYesNo").GameObject;
         var popup = root.AddComponent<PopupYesNo>();
         popup.panel = ScreenKit.DarkPanel(root);
-        var box = UiBuilder.Rect(root, "Background", ScreenKit.Centre, new Vector2(0, 10), new Vector2(720, 300));
-        ScreenKit.Frame(box, "UI/Frame/popup", ScreenKit.PanelBorder, raycastTarget: true);
+        var box = ScreenKit.PopupBox(root, new Vector2(0, 10), new Vector2(720, 300), "UI/Frame/popup");
         popup.background = box;
         var text = UiBuilder.Rect(box.GameObject, "Title", ScreenKit.Centre, new Vector2(0, 46), new Vector2(640, 120));
         popup.textTitle = UiBuilder.Label(text, "", 30f, ScreenKit.Ink);

@@ -27,12 +27,10 @@ static class ScreenKit
 
     static readonly Dictionary<string, Sprite[]> slices = new(StringComparer.Ordinal);
 
-    public static Sprite? Sprite(string key) => ArtCatalogue.TryGetSprite(key, out var sprite) ? sprite : null;
-
     /// <summary>A picture at its native size (times <paramref name="scale"/>).</summary>
     public static Image Picture(GameObject parent, string name, string key, Vector2 anchor, Vector2 position, float scale = 1f)
     {
-        var sprite = Sprite(key);
+        var sprite = ArtCatalogue.FindSprite(key);
         var rect = UiBuilder.Rect(parent, name, anchor, position, sprite?.PixelSize ?? new Vector2(32, 32));
         rect.Transform.LocalScale = new Vector3(scale, scale, 1f);
         return UiBuilder.Image(rect, sprite);
@@ -73,7 +71,7 @@ static class ScreenKit
 
     static Sprite[]? SlicesOf(string key, float border)
     {
-        var whole = Sprite(key);
+        var whole = ArtCatalogue.FindSprite(key);
         if (whole == null) return null;
         string cacheKey = key + "#" + border;
         if (slices.TryGetValue(cacheKey, out var cut)) return cut;
@@ -110,7 +108,7 @@ static class ScreenKit
     {
         var rect = UiBuilder.Rect(parent, name, anchor, position, new Vector2(size, size));
         var face = Frame(rect, frameKey, ButtonBorder, raycastTarget: true);
-        var icon = Sprite(iconKey);
+        var icon = ArtCatalogue.FindSprite(iconKey);
         var iconRect = UiBuilder.Rect(rect.GameObject, "Icon", Centre, new Vector2(0, 2), new Vector2(size * 0.62f, size * 0.62f));
         UiBuilder.Image(iconRect, icon).PreserveAspect = true;
         var button = rect.GameObject.AddComponent<Button>();
@@ -119,11 +117,23 @@ static class ScreenKit
         return button;
     }
 
+    /// <summary>A popup's framed box in the middle of the screen; it catches the pointer so a click on it does not reach the panel behind.</summary>
+    public static RectTransform PopupBox(GameObject root, Vector2 position, Vector2 size, string frameKey = "UI/Frame/panel")
+    {
+        var box = UiBuilder.Rect(root, "Background", Centre, position, size);
+        Frame(box, frameKey, PanelBorder, raycastTarget: true);
+        return box;
+    }
+
+    /// <summary>The red close button in the top right corner of a popup's box.</summary>
+    public static Button CloseButton(RectTransform box, Action onClick) =>
+        IconButton(box.GameObject, "CloseButton", "UI/Icon/close", new Vector2(1f, 1f), new Vector2(-44, -44), 56f, onClick, "UI/Frame/button_red");
+
     /// <summary>A full-screen black panel, transparent until a screen fades it in; it catches the pointer so nothing behind is touched.</summary>
     public static Image DarkPanel(GameObject parent)
     {
         var rect = UiBuilder.Fill(parent, "Panel");
-        return UiBuilder.Image(rect, Sprite("UI/Pixel/white"), Color.Black.WithAlpha(0f), raycastTarget: true);
+        return UiBuilder.Image(rect, ArtCatalogue.FindSprite("UI/Pixel/white"), Color.Black.WithAlpha(0f), raycastTarget: true);
     }
 
     /// <summary>A title in the gold of the frames.</summary>

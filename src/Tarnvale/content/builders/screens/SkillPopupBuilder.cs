@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tarnvale.Content.Art;
 using Tarnvale.Content.Ui;
 using Tarnvale.Engine.Core;
 using Tarnvale.Engine.UI;
@@ -23,8 +24,7 @@ static class SkillPopupBuilder
         var root = UiBuilder.Fill(canvas, "EquipmentSkillPopup").GameObject;
         var popup = root.AddComponent<EquipmentSkillPopup>();
         popup.panel = ScreenKit.DarkPanel(root);
-        var box = UiBuilder.Rect(root, "Background", ScreenKit.Centre, Vector2.Zero, new Vector2(900, 560));
-        ScreenKit.Frame(box, "UI/Frame/panel", ScreenKit.PanelBorder, raycastTarget: true);
+        var box = ScreenKit.PopupBox(root, Vector2.Zero, new Vector2(900, 560));
         popup.backgroundTransform = box;
         ScreenKit.Title(box.GameObject, "SET SKILLS", new Vector2(0, -56), 40f);
         var hint = UiBuilder.Rect(box.GameObject, "Hint", new Vector2(0.5f, 1f), new Vector2(0, -100), new Vector2(800, 30));
@@ -34,13 +34,13 @@ static class SkillPopupBuilder
             float y = -160 - i * 76;
             var (icon, name, text) = skills[i];
             var iconRect = UiBuilder.Rect(box.GameObject, "Icon" + i, new Vector2(0f, 1f), new Vector2(84, y), new Vector2(56, 56));
-            UiBuilder.Image(iconRect, ScreenKit.Sprite(icon)).PreserveAspect = true;
+            UiBuilder.Image(iconRect, ArtCatalogue.FindSprite(icon)).PreserveAspect = true;
             var nameRect = UiBuilder.Rect(box.GameObject, "Name" + i, new Vector2(0f, 1f), new Vector2(128, y), new Vector2(180, 36), new Vector2(0f, 0.5f));
             UiBuilder.Label(nameRect, name, 26f, ScreenKit.Gold, TextAnchor.MiddleLeft);
             var textRect = UiBuilder.Rect(box.GameObject, "Text" + i, new Vector2(0f, 1f), new Vector2(300, y), new Vector2(560, 36), new Vector2(0f, 0.5f));
             UiBuilder.Label(textRect, text, 20f, ScreenKit.Cream, TextAnchor.MiddleLeft);
         }
-        ScreenKit.IconButton(box.GameObject, "CloseButton", "UI/Icon/close", new Vector2(1f, 1f), new Vector2(-44, -44), 56f, popup.onExit, "UI/Frame/button_red");
+        ScreenKit.CloseButton(box, popup.onExit);
         root.SetActive(false);
         return popup;
     }

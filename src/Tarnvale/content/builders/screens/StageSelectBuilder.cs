@@ -18,8 +18,7 @@ static class StageSelectBuilder
         var root = UiBuilder.Fill(canvas, "StageSelectUI").GameObject;
         var ui = root.AddComponent<StageSelectUI>();
         ui.panel = ScreenKit.DarkPanel(root);
-        var box = UiBuilder.Rect(root, "Background", ScreenKit.Centre, Vector2.Zero, new Vector2(860, 400));
-        ScreenKit.Frame(box, "UI/Frame/panel", ScreenKit.PanelBorder, raycastTarget: true);
+        var box = ScreenKit.PopupBox(root, Vector2.Zero, new Vector2(860, 400));
         ui.background = box;
         ScreenKit.Title(box.GameObject, "LEVEL", new Vector2(0, -52), 40f);
         // The labels stand on the box's middle; the chooser places them by their offset from the chosen level.
@@ -32,7 +31,7 @@ static class StageSelectBuilder
         ui.leftButton = ScreenKit.IconButton(box.GameObject, "LeftButton", "UI/Icon/arrow_left", ScreenKit.Centre, new Vector2(-360, 6), 64f, ui.onDown);
         ui.rightButton = ScreenKit.IconButton(box.GameObject, "RightButton", "UI/Icon/arrow_right", ScreenKit.Centre, new Vector2(360, 6), 64f, ui.onUp);
         ScreenKit.TextButton(box.GameObject, "SelectButton", "SELECT", "UI/Frame/button", new Vector2(0.5f, 0f), new Vector2(0, 70), new Vector2(260, 72), ui.onSelect);
-        ScreenKit.IconButton(box.GameObject, "CloseButton", "UI/Icon/close", new Vector2(1f, 1f), new Vector2(-44, -44), 56f, ui.onExit, "UI/Frame/button_red");
+        ScreenKit.CloseButton(box, ui.onExit);
         root.SetActive(false);
         return ui;
     }

@@ -9,12 +9,7 @@ public static class EffectParticles
     /// <summary>A one-shot burst of <paramref name="count"/> particles that waits to be played.</summary>
     public static ParticleSystem Burst(GameObject holder, Color color, int count, float speed, float lifetime, int order)
     {
-        var system = holder.AddComponent<ParticleSystem>();
-        system.Loop = false;
-        system.PlayOnAwake = false;
-        system.Duration = lifetime;
-        system.RateOverTime = 0f;
-        system.Bursts.Add(new ParticleBurst(0f, count));
+        var system = OneShot(holder, count, lifetime);
         system.StartColor = color;
         system.StartSpeed = new FloatRange(speed * 0.5f, speed);
         system.StartLifetime = new FloatRange(lifetime * 0.6f, lifetime);
@@ -24,6 +19,18 @@ public static class EffectParticles
         system.Spread = 180f;
         system.ColorOverLifetime = Gradient.Between(color, color.WithAlpha(0f));
         system.SortingOrder = order;
+        return system;
+    }
+
+    /// <summary>A system that waits to be played, then gives off <paramref name="count"/> particles at once in a run of <paramref name="duration"/> seconds.</summary>
+    public static ParticleSystem OneShot(GameObject holder, int count, float duration)
+    {
+        var system = holder.AddComponent<ParticleSystem>();
+        system.Loop = false;
+        system.PlayOnAwake = false;
+        system.Duration = duration;
+        system.RateOverTime = 0f;
+        system.Bursts.Add(new ParticleBurst(0f, count));
         return system;
     }
 

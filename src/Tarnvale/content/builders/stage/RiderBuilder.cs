@@ -57,9 +57,10 @@ public static class RiderBuilder
         return child;
     }
 
-    static SpriteRenderer Part(GameObject images, string name, Vector2 at, int order)
+    /// <summary>One drawn part of a rider at its anchor, in its drawing order; the start scene's rider is built from these too.</summary>
+    internal static SpriteRenderer Part(GameObject parent, string name, Vector2 at, int order)
     {
-        var renderer = Child(images, name, new Vector3(at, 0f)).AddComponent<SpriteRenderer>();
+        var renderer = Child(parent, name, new Vector3(at, 0f)).AddComponent<SpriteRenderer>();
         renderer.SortingOrder = order;
         return renderer;
     }

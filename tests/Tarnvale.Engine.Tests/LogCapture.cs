@@ -1,6 +1,6 @@
 using Tarnvale.Engine.Core;
 
-namespace Tarnvale.Engine.Tests.Storage;
+namespace Tarnvale.Engine.Tests;
 
 /// <summary>Collects the lines logged while it lives.</summary>
 public sealed class LogCapture : IDisposable
