@@ -6,17 +6,24 @@ namespace Tarnvale.Engine.Tweening;
 /// <summary>Tints a colour target to a colour, or fades its alpha alone (the colour channels read live).</summary>
 internal sealed class ColorTween : VectorTween
 {
-    readonly IColorTarget colorTarget;
-    readonly bool alphaOnly;
+    IColorTarget colorTarget = null!;
+    bool alphaOnly;
 
-    public ColorTween(IColorTarget target, Color end, float duration)
-        : base(target, new Vector4(end.r, end.g, end.b, end.a), duration) => colorTarget = target;
-
-    public ColorTween(IColorTarget target, float alpha, float duration)
-        : base(target, new Vector4(alpha, 0f, 0f, 0f), duration)
+    /// <summary>Tints to <paramref name="end"/>, or with <paramref name="alphaOnly"/> fades to its alpha alone.</summary>
+    internal static Tween Make(IColorTarget target, Color end, bool alphaOnly, float duration)
     {
-        colorTarget = target;
-        alphaOnly = true;
+        ArgumentNullException.ThrowIfNull(target);
+        var tween = TweenPool<ColorTween>.Take();
+        tween.Reuse(target, alphaOnly ? new Vector4(end.a, 0f, 0f, 0f) : new Vector4(end.r, end.g, end.b, end.a), duration);
+        tween.colorTarget = target;
+        tween.alphaOnly = alphaOnly;
+        return tween.Handle;
+    }
+
+    private protected override void Recycle()
+    {
+        colorTarget = null!;
+        TweenPool<ColorTween>.Give(this);
     }
 
     protected override Vector4 Read()

@@ -7,5 +7,5 @@ public static class FillTweens
 {
     /// <summary>Changes the fill amount.</summary>
     public static Tween FillTo(this IFillTarget target, float amount, float duration) =>
-        new FloatTween(target, () => target.FillAmount, v => target.FillAmount = v, amount, duration);
+        FloatTween.Fill(target, amount, duration);
 }

@@ -9,16 +9,25 @@ namespace Tarnvale.Engine.Tweening;
 /// </summary>
 internal sealed class JumpTween : VectorTween
 {
-    readonly Transform transform;
-    readonly float height;
-    readonly int jumps;
+    Transform transform = null!;
+    float height;
+    int jumps;
 
-    public JumpTween(Transform transform, Vector3 end, float height, int jumps, float duration)
-        : base(transform, new Vector4(end, 0f), duration)
+    internal static Tween Make(Transform transform, Vector3 end, float height, int jumps, float duration)
     {
-        this.transform = transform;
-        this.height = height;
-        this.jumps = Math.Max(1, jumps);
+        ArgumentNullException.ThrowIfNull(transform);
+        var tween = TweenPool<JumpTween>.Take();
+        tween.Reuse(transform, new Vector4(end, 0f), duration);
+        tween.transform = transform;
+        tween.height = height;
+        tween.jumps = Math.Max(1, jumps);
+        return tween.Handle;
+    }
+
+    private protected override void Recycle()
+    {
+        transform = null!;
+        TweenPool<JumpTween>.Give(this);
     }
 
     protected override Vector4 Evaluate(float eased, int increments)

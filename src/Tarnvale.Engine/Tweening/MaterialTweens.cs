@@ -7,5 +7,5 @@ public static class MaterialTweens
 {
     /// <summary>Changes the flash amount (0 as painted, 1 white).</summary>
     public static Tween Flash(this Material material, float amount, float duration) =>
-        new FloatTween(material, () => material.FlashAmount, v => material.FlashAmount = v, amount, duration);
+        FloatTween.Flash(material, amount, duration);
 }

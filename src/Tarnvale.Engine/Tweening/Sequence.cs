@@ -1,159 +1,66 @@
-using EaseCurve = Tarnvale.Engine.Tweening.Ease;
-
 namespace Tarnvale.Engine.Tweening;
 
 /// <summary>
-/// Tweens and callbacks placed on one timeline, played as a single tween. Append places at the current
-/// length, Join at the start of the last added tween, Insert at a given time. A held tween reads its start
-/// value when the playhead first reaches it; a callback fires once each time the playhead passes it going
-/// forward (one at 0 when a forward run begins). The sequence's ease remaps its playhead (default Linear);
-/// the held tweens keep their own eases. Build a sequence before it starts: it is complete once it runs.
+/// The handle to tweens and callbacks placed on one timeline, played as a single tween. Append places at the
+/// current length, Join at the start of the last added tween, Insert at a given time. Build a sequence before it
+/// starts: it is complete once it runs. It converts to a <see cref="Tween"/> to be kept, asked or killed.
 /// </summary>
-public sealed class Sequence : Tween
+public readonly struct Sequence : ITweenHandle
 {
-    readonly List<SequenceItem> items = new();
-    float lastTweenStart;
-    // The playhead after the last render; minus infinity before a forward run begins.
-    double head = double.NegativeInfinity;
+    readonly Tween handle;
 
-    internal Sequence() : base(0f, null, EaseCurve.Linear) { }
+    internal Sequence(SequenceCore core) => handle = core.Handle;
+
+    TweenCore? ITweenHandle.Live => handle.Live;
+
+    SequenceCore Editable => handle.Live as SequenceCore
+        ?? throw new InvalidOperationException("A sequence can only be built before it starts and before it joins another.");
 
     /// <summary>Places a tween at the end of the sequence.</summary>
-    public Sequence Append(Tween tween) => Place(Duration, tween);
+    public Sequence Append(Tween tween)
+    {
+        var core = Editable;
+        core.Place(core.Duration, tween.Live);
+        return this;
+    }
 
     /// <summary>Places a tween at the start of the last added tween, so they play together.</summary>
-    public Sequence Join(Tween tween) => Place(lastTweenStart, tween);
+    public Sequence Join(Tween tween)
+    {
+        var core = Editable;
+        core.Place(core.LastTweenStart, tween.Live);
+        return this;
+    }
 
     /// <summary>Places a tween at <paramref name="at"/> seconds.</summary>
-    public Sequence Insert(float at, Tween tween) => Place(at, tween);
+    public Sequence Insert(float at, Tween tween)
+    {
+        Editable.Place(at, tween.Live);
+        return this;
+    }
 
     /// <summary>Lengthens the sequence by a pause.</summary>
     public Sequence AppendInterval(float seconds)
     {
-        EnsureEditable();
-        Duration += MathF.Max(0f, seconds);
+        Editable.AppendInterval(seconds);
         return this;
     }
 
     /// <summary>Places a callback at the end of the sequence.</summary>
-    public Sequence AppendCallback(Action callback) => PlaceCallback(Duration, callback);
+    public Sequence AppendCallback(Action callback)
+    {
+        var core = Editable;
+        core.PlaceCallback(core.Duration, callback);
+        return this;
+    }
 
     /// <summary>Places a callback at <paramref name="at"/> seconds (lengthening the sequence to reach it).</summary>
-    public Sequence InsertCallback(float at, Action callback) => PlaceCallback(at, callback);
-
-    Sequence Place(float at, Tween tween)
+    public Sequence InsertCallback(float at, Action callback)
     {
-        ArgumentNullException.ThrowIfNull(tween);
-        EnsureEditable();
-        if (tween == this || tween.parent != null || tween.HasBegun || !tween.IsActive)
-            throw new InvalidOperationException("Only a fresh tween that belongs to no sequence can join one.");
-        at = MathF.Max(0f, at);
-        tween.JoinSequence(this);
-        var item = new SequenceItem(at, tween, null);
-        Insert(item);
-        lastTweenStart = at;
-        Duration = MathF.Max(Duration, End(item));
+        Editable.PlaceCallback(at, callback);
         return this;
     }
 
-    Sequence PlaceCallback(float at, Action callback)
-    {
-        ArgumentNullException.ThrowIfNull(callback);
-        EnsureEditable();
-        at = MathF.Max(0f, at);
-        Insert(new SequenceItem(at, null, callback));
-        // A callback past the end lengthens the sequence, or the playhead would never reach it.
-        Duration = MathF.Max(Duration, at);
-        return this;
-    }
-
-    // Keeps the items in time order; items at the same time stay in the order they were added.
-    void Insert(SequenceItem item)
-    {
-        int i = items.Count;
-        while (i > 0 && items[i - 1].At > item.At) i--;
-        items.Insert(i, item);
-    }
-
-    void EnsureEditable()
-    {
-        if (HasBegun || parent != null || !IsActive)
-            throw new InvalidOperationException("A sequence can only be built before it starts and before it joins another.");
-    }
-
-    // Held tweens read their own start values when the playhead reaches them.
-    private protected override void Startup(bool isRelative) { }
-
-    private protected override void Advance(double from, double to, int parentIncrements, bool fire)
-    {
-        LoopAt(from, out int fromLoop, out _);
-        LoopAt(to, out int toLoop, out float toSeconds);
-        double target = Head(toLoop, toSeconds);
-        if (to < from)
-        {
-            // Only a parent moves a held sequence backwards (its rewind or a yoyo); no callbacks then.
-            RenderRange(head, target, Increments(toLoop, parentIncrements), fire: false);
-            head = to <= 0 ? double.NegativeInfinity : target;
-            return;
-        }
-        if (fromLoop == toLoop)
-        {
-            RenderRange(head, target, Increments(toLoop, parentIncrements), fire);
-            head = target;
-            return;
-        }
-        if (!RenderRange(head, Head(fromLoop, Duration), Increments(fromLoop, parentIncrements), fire)) return;
-        head = Head(fromLoop, Duration);
-        for (int loop = fromLoop + 1; loop <= toLoop; loop++)
-        {
-            int increments = Increments(loop, parentIncrements);
-            // A restarting loop puts every held tween back to its start first, last placed first.
-            if (LoopsRestart) RenderRange(head, Head(loop, 0), increments, fire: false);
-            if (!RunsBackwards(loop)) head = double.NegativeInfinity;
-            double end = loop == toLoop ? target : Head(loop, Duration);
-            if (!RenderRange(head, end, increments, fire)) return;
-            head = end;
-        }
-    }
-
-    /// <summary>The playhead for a place in a loop: length · ease(progress).</summary>
-    double Head(int loop, float loopSeconds) => Duration * (double)EasedProgress(loop, loopSeconds);
-
-    /// <summary>Shows every item the playhead meets between two places; false once the sequence was killed.</summary>
-    bool RenderRange(double from, double to, int increments, bool fire)
-    {
-        if (to >= from)
-        {
-            for (int i = 0; i < items.Count; i++)
-            {
-                var item = items[i];
-                if (item.Callback != null)
-                {
-                    if (!fire || from >= item.At || item.At > to) continue;
-                    Invoke(item.Callback);
-                    if (IsStopped) return false;
-                    continue;
-                }
-                double start = item.At, slot = item.Tween!.SlotLength, end = End(item);
-                if (to < start || from > end) continue;
-                item.Tween.RenderInSequence(to >= end ? slot : to - start, increments, fire);
-                if (IsStopped) return false;
-            }
-            return true;
-        }
-        for (int i = items.Count - 1; i >= 0; i--)
-        {
-            var item = items[i];
-            if (item.Tween == null) continue;
-            double start = item.At;
-            if (start > from || End(item) < to) continue;
-            item.Tween.RenderInSequence(Math.Max(0, to - start), increments, fire: false);
-        }
-        return true;
-    }
-
-    // Ends are kept in float like the length, so that the playhead at the length is at the last item's end.
-    static float End(SequenceItem item) => (float)(item.At + item.Tween!.SlotLength);
-
-    readonly record struct SequenceItem(float At, Tween? Tween, Action? Callback);
+    /// <summary>The sequence as a tween handle: to keep it, ask it or put it in another sequence.</summary>
+    public static implicit operator Tween(Sequence sequence) => sequence.handle;
 }

@@ -9,22 +9,42 @@ namespace Tarnvale.Engine.Tweening;
 /// The waypoints are drawn from <see cref="GameRandom"/> when the shake is made; only x and y move, since a
 /// change in z would change the drawing order.
 /// </summary>
-internal sealed class ShakeTween : Tween
+internal sealed class ShakeTween : TweenCore
 {
-    readonly Transform transform;
-    readonly Vector2[] offsets;
-    readonly float[] segmentEnds;
-    readonly bool snapping;
+    Transform transform = null!;
+    // Kept between uses; only the first segmentCount entries belong to the shake running now.
+    Vector2[] offsets = Array.Empty<Vector2>();
+    float[] segmentEnds = Array.Empty<float>();
+    int segmentCount;
+    bool snapping;
     Vector3 start;
 
-    public ShakeTween(Transform transform, float duration, float strength, int vibrato, float randomness, bool snapping, bool fadeOut)
-        : base(duration, transform, EaseCurve.OutQuad)
+    internal static Tween Make(Transform transform, float duration, float strength, int vibrato, float randomness, bool snapping, bool fadeOut)
     {
-        this.transform = transform;
-        this.snapping = snapping;
+        ArgumentNullException.ThrowIfNull(transform);
+        var tween = TweenPool<ShakeTween>.Take();
+        tween.Reuse(duration, transform, EaseCurve.OutQuad);
+        tween.transform = transform;
+        tween.snapping = snapping;
+        tween.DrawWaypoints(duration, strength, vibrato, randomness, fadeOut);
+        return tween.Handle;
+    }
+
+    private protected override void Recycle()
+    {
+        transform = null!;
+        TweenPool<ShakeTween>.Give(this);
+    }
+
+    void DrawWaypoints(float duration, float strength, int vibrato, float randomness, bool fadeOut)
+    {
         int n = Math.Max(2, (int)(vibrato * duration));
-        offsets = new Vector2[n];
-        segmentEnds = new float[n];
+        if (offsets.Length < n)
+        {
+            offsets = new Vector2[n];
+            segmentEnds = new float[n];
+        }
+        segmentCount = n;
         float angle = GameRandom.Range(0f, 360f);
         float elapsed = 0f;
         for (int i = 0; i < n; i++)
@@ -38,7 +58,9 @@ internal sealed class ShakeTween : Tween
             float radians = angle * (MathF.PI / 180f);
             offsets[i] = new Vector2(MathF.Cos(radians), MathF.Sin(radians)) * magnitude;
         }
+        // The last waypoint is the start itself.
         segmentEnds[n - 1] = 1f;
+        offsets[n - 1] = Vector2.Zero;
     }
 
     private protected override void Startup(bool isRelative) => start = transform.LocalPosition;
@@ -59,7 +81,7 @@ internal sealed class ShakeTween : Tween
     Vector2 OffsetAt(float progress)
     {
         // The first segment that ends at or after the progress (long shakes have many segments).
-        int lo = 0, hi = segmentEnds.Length - 1;
+        int lo = 0, hi = segmentCount - 1;
         while (lo < hi)
         {
             int mid = (lo + hi) >> 1;

@@ -12,16 +12,25 @@ internal enum TweenAxes { All, X, Y }
 /// <summary>Moves, scales or turns a transform. Single-axis moves read the other axes live.</summary>
 internal sealed class TransformTween : VectorTween
 {
-    readonly Transform transform;
-    readonly TransformChannel channel;
-    readonly TweenAxes axes;
+    Transform transform = null!;
+    TransformChannel channel;
+    TweenAxes axes;
 
-    public TransformTween(Transform transform, TransformChannel channel, Vector3 end, float duration, TweenAxes axes = TweenAxes.All)
-        : base(transform, new Vector4(end, 0f), duration)
+    internal static Tween Make(Transform transform, TransformChannel channel, Vector3 end, float duration, TweenAxes axes = TweenAxes.All)
     {
-        this.transform = transform;
-        this.channel = channel;
-        this.axes = axes;
+        ArgumentNullException.ThrowIfNull(transform);
+        var tween = TweenPool<TransformTween>.Take();
+        tween.Reuse(transform, new Vector4(end, 0f), duration);
+        tween.transform = transform;
+        tween.channel = channel;
+        tween.axes = axes;
+        return tween.Handle;
+    }
+
+    private protected override void Recycle()
+    {
+        transform = null!;
+        TweenPool<TransformTween>.Give(this);
     }
 
     protected override Vector4 Read()

@@ -4,16 +4,16 @@ namespace Tarnvale.Engine.Tweening;
 
 /// <summary>
 /// Advances every running tween once per frame, after Update. Tweens made before the tick run in it; tweens
-/// made during it (in callbacks) run from the next one. Finished, killed and sequence-held tweens leave the
-/// list after the tick.
+/// made during it (in callbacks) run from the next one. Finished and killed tweens leave the list after the tick
+/// and go back to their pools; sequence-held tweens leave it too, and go back with their sequence.
 /// </summary>
 internal static class TweenRunner
 {
-    static readonly List<Tween> running = new();
+    static readonly List<TweenCore> running = new();
 
     internal static int Count => running.Count;
 
-    internal static void Add(Tween tween) => running.Add(tween);
+    internal static void Add(TweenCore tween) => running.Add(tween);
 
     internal static void Tick()
     {
@@ -33,7 +33,7 @@ internal static class TweenRunner
         Compact();
     }
 
-    // Drops what no longer runs, keeping the order of the rest.
+    // Drops what no longer runs, keeping the order of the rest; what has ended goes back to its pool.
     static void Compact()
     {
         int kept = 0;
@@ -41,6 +41,7 @@ internal static class TweenRunner
         {
             var tween = running[i];
             if (tween.IsRunnable) running[kept++] = tween;
+            else if (!tween.IsHeld) tween.Release();
         }
         running.RemoveRange(kept, running.Count - kept);
     }
@@ -74,10 +75,10 @@ internal static class TweenRunner
         return false;
     }
 
-    /// <summary>Forgets every tween; handles from an earlier run answer as killed.</summary>
+    /// <summary>Forgets every tween; handles from an earlier run answer as ended.</summary>
     internal static void Reset()
     {
         KillAll();
-        running.Clear();
+        Compact();
     }
 }

@@ -4,7 +4,7 @@ namespace Tarnvale.Engine.Tweening;
 public static class Tweens
 {
     /// <summary>An empty sequence to fill with Append, Join, Insert and callbacks before it starts.</summary>
-    public static Sequence Sequence() => new();
+    public static Sequence Sequence() => new(SequenceCore.Make());
 
     /// <summary>Tweens any float through a getter and a setter.</summary>
     public static Tween To(Func<float> getter, Action<float> setter, float end, float duration) =>
@@ -16,7 +16,7 @@ public static class Tweens
     {
         ArgumentNullException.ThrowIfNull(getter);
         ArgumentNullException.ThrowIfNull(setter);
-        return new FloatTween(target, getter, setter, end, duration);
+        return FloatTween.Accessors(target, getter, setter, end, duration);
     }
 
     /// <summary>Kills every running tween made on <paramref name="target"/> (tweens held by a sequence belong to

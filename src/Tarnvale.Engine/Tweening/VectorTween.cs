@@ -7,12 +7,16 @@ namespace Tarnvale.Engine.Tweening;
 /// A tween of up to four numbers (a position, a scale, a colour, one float) from the start value it reads to
 /// an end value: value = start + change · (increments + eased progress).
 /// </summary>
-internal abstract class VectorTween : Tween
+internal abstract class VectorTween : TweenCore
 {
-    readonly Vector4 endValue;
+    Vector4 endValue;
 
-    protected VectorTween(object? target, Vector4 endValue, float duration)
-        : base(duration, target, EaseCurve.OutQuad) => this.endValue = endValue;
+    /// <summary>Sets the tween up as new; the kind's own fields are set by the caller before the first tick.</summary>
+    private protected void Reuse(object? target, Vector4 end, float duration)
+    {
+        Reuse(duration, target, EaseCurve.OutQuad);
+        endValue = end;
+    }
 
     protected Vector4 Start { get; private set; }
     protected Vector4 Change { get; private set; }

@@ -13,7 +13,7 @@ public sealed class BackgroundLight : Behaviour
     /// <summary>At or below this opacity a faded light counts as switched off.</summary>
     public const float FadeOutLimit = 0.1f;
 
-    public Tween? sequence;
+    public Tween sequence;
     public SpriteRenderer? render;
     public float sequenceTime;
     public bool fadeOut;
@@ -34,15 +34,15 @@ public sealed class BackgroundLight : Behaviour
     {
         if (render == null) return;
         fadeOut = endValue <= FadeOutLimit;
-        sequence?.Kill();
-        sequence = null;
+        sequence.Kill();
+        sequence = default;
         Tweens.Kill(render);
         fadeEnded ??= onFadeEnded;
         render.Fade(endValue, time).OnComplete(fadeEnded);
     }
 
     /// <summary>True while the light pulses.</summary>
-    public bool isPulsing => sequence != null && sequence.IsActive;
+    public bool isPulsing => sequence.IsActive;
 
     void onFadeEnded()
     {

@@ -20,7 +20,7 @@ public sealed class Coin : Behaviour
 
     SoundManager? soundManager;
     Action? onJumpEnded;
-    Tween? jumpTween;
+    Tween jumpTween;
 
     public void initObject()
     {
@@ -35,7 +35,7 @@ public sealed class Coin : Behaviour
     public void onCoin(Vector3 targetpos, int direction, int index)
     {
         if (spriteRenderer != null && index >= 0 && index < listCoinImages.Count) spriteRenderer.Sprite = listCoinImages[index];
-        jumpTween?.Kill();
+        jumpTween.Kill();
         StopAllCoroutines();
         Transform.Position = targetpos;
         float r = GameRandom.Range(3f, 7f);
@@ -49,7 +49,7 @@ public sealed class Coin : Behaviour
 
     void startFlight()
     {
-        jumpTween = null;
+        jumpTween = default;
         StartCoroutine(updateEndedMove());
     }
 

@@ -32,7 +32,7 @@ public sealed class GameUI : Behaviour
     public Label? textCoin, textEgg;
     public Image? warningEffect;
     public RectTransform? settingUI, cointBG, coinText, eggBG, eggText, facebookUI, rateusUI;
-    public Tween? sequence;
+    public Tween sequence;
     public float oldHPpercent = 1f;
 
     bool warningShown;
@@ -62,10 +62,11 @@ public sealed class GameUI : Behaviour
         {
             warningShown = true;
             warningEffect.GameObject.SetActive(true);
-            sequence ??= Tweens.Sequence()
-                .Append(warningEffect.Fade(1f, PulseSeconds))
-                .Append(warningEffect.Fade(0f, PulseSeconds))
-                .Loops(-1);
+            if (!sequence.IsActive)
+                sequence = Tweens.Sequence()
+                    .Append(warningEffect.Fade(1f, PulseSeconds))
+                    .Append(warningEffect.Fade(0f, PulseSeconds))
+                    .Loops(-1);
         }
         else if (nowPercent > WarningPercent && warningShown)
         {

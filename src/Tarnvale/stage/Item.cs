@@ -44,7 +44,7 @@ public sealed class Item : Behaviour
     bool life;
     SoundManager? soundManager;
     Coroutine? lifeRoutine, flightRoutine;
-    Tween? moveTween, hopTween;
+    Tween moveTween, hopTween;
     Action? onLanded;
 
     /// <summary>One-time set-up of a pool object: its glows, the camera and the sound manager.</summary>
@@ -209,9 +209,9 @@ public sealed class Item : Behaviour
 
     void stopMoves()
     {
-        moveTween?.Kill();
-        hopTween?.Kill();
-        moveTween = hopTween = null;
+        moveTween.Kill();
+        hopTween.Kill();
+        moveTween = hopTween = default;
         if (flightRoutine != null) StopCoroutine(flightRoutine);
         flightRoutine = null;
     }

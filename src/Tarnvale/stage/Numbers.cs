@@ -27,7 +27,7 @@ public sealed class Numbers : Behaviour
 
     // Ten places: enough for any int; only the first numDigits are meaningful after digitArr.
     readonly int[] digits = new int[10];
-    Tween? riseTween;
+    Tween riseTween;
 
     /// <summary>Makes the seven digit objects under this number, all hidden, and hides the number.</summary>
     public void initNumbers()
@@ -50,8 +50,8 @@ public sealed class Numbers : Behaviour
     /// <summary>Hides the digits and the number: back in the pool.</summary>
     public void resetNumbers()
     {
-        riseTween?.Kill();
-        riseTween = null;
+        riseTween.Kill();
+        riseTween = default;
         for (int i = 0; i < listNumbers.Count; i++)
         {
             var digit = listNumbers[i];
@@ -92,7 +92,7 @@ public sealed class Numbers : Behaviour
     /// <summary>Rises by 1 over two seconds, fading out in the second.</summary>
     public void onDamageAction()
     {
-        riseTween?.Kill();
+        riseTween.Kill();
         riseTween = Transform.MoveY(1f, RiseSeconds).Relative();
         StopAllCoroutines();
         StartCoroutine(damageActionEnd());

@@ -35,11 +35,11 @@ public sealed class Player : Behaviour
     float moveMinPos, moveMaxPos;
     float lastMoveDirection;
     Vector3 oldPosition;
-    Tween? effectPowerSequence, effectShieldSequence, effectSpeedSequence;
+    Tween effectPowerSequence, effectShieldSequence, effectSpeedSequence;
     Transform? oldEffect;
     ActiveCallback? callPowerEnded, callShieldEnded, callSpeedEnded;
     float timeActivePower, timeActiveShield, timeActiveSpeed;
-    Tween? sequence;
+    Tween sequence;
     bool moveJumpActionState;
     Action? knockBackEnded;
 
@@ -64,7 +64,7 @@ public sealed class Player : Behaviour
         settingArmor(armor);
         settingHelmet(helmet);
         settingWeapon(weapon);
-        if (action && sequence == null && spriteHelmet != null)
+        if (action && !sequence.IsActive && spriteHelmet != null)
         {
             sequence = Tweens.Sequence()
                 .Append(spriteHelmet.Transform.LocalMoveY(-0.05f, 1f).Relative())
@@ -193,7 +193,7 @@ public sealed class Player : Behaviour
     public float getTimeActiveSpeed() => timeActiveSpeed;
 
     void startPowerUp(ref ActiveCallback? slot, ref float timer, ActiveCallback callback, float time,
-        ParticleSystem? effect, SpriteRenderer? icon, ref Tween? iconSequence)
+        ParticleSystem? effect, SpriteRenderer? icon, ref Tween iconSequence)
     {
         // Taken again while running: the countdown starts over, it never adds up.
         slot = callback;
@@ -216,7 +216,7 @@ public sealed class Player : Behaviour
     }
 
     /// <summary>Pops the icon up, holds it, fades it out, and draws it in front of the icon shown before.</summary>
-    public void onEffectIcon(SpriteRenderer icon, ref Tween? iconSequence)
+    public void onEffectIcon(SpriteRenderer icon, ref Tween iconSequence)
     {
         var t = icon.Transform;
         icon.GameObject.SetActive(true);
@@ -224,7 +224,7 @@ public sealed class Player : Behaviour
         icon.Color = Color.White;
         Tweens.Kill(t);
         Tweens.Kill(icon);
-        iconSequence?.Kill();
+        iconSequence.Kill();
         iconSequence = Tweens.Sequence()
             .Append(t.Scale(1.5f, 0.5f).Ease(Ease.OutBack))
             .AppendInterval(1f)
@@ -249,10 +249,10 @@ public sealed class Player : Behaviour
 
     static void hideEffect(ParticleSystem? effect) => effect?.GameObject.SetActive(false);
 
-    static void hideIcon(SpriteRenderer? icon, ref Tween? iconSequence)
+    static void hideIcon(SpriteRenderer? icon, ref Tween iconSequence)
     {
-        iconSequence?.Kill();
-        iconSequence = null;
+        iconSequence.Kill();
+        iconSequence = default;
         icon?.GameObject.SetActive(false);
     }
 
@@ -268,8 +268,8 @@ public sealed class Player : Behaviour
         hideIcon(effectPower, ref effectPowerSequence);
         hideIcon(effectShield, ref effectShieldSequence);
         hideIcon(effectSpeed, ref effectSpeedSequence);
-        sequence?.Kill();
-        sequence = null;
+        sequence.Kill();
+        sequence = default;
         fallApart(spriteHorse, -1f, 0.3f, 45f);
         fallApart(spriteArmor, -3f, 0.3f, 50f);
         fallApart(spriteHelmet, -3.35f, 0.1f, 0f);

@@ -11,7 +11,7 @@ public sealed class StoreFlag : Behaviour
     public const float FlagHeight = 4f, FlagDepth = 10f, FlagOffsetX = -1f;
 
     bool openState;
-    Tween? sequence;
+    Tween sequence;
     Action? startBobbing;
 
     protected override void Awake()
@@ -53,8 +53,8 @@ public sealed class StoreFlag : Behaviour
 
     void stopTweens()
     {
-        sequence?.Kill();
-        sequence = null;
+        sequence.Kill();
+        sequence = default;
         Tweens.Kill(Transform);
     }
 }

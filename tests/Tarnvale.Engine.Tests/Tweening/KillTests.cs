@@ -47,7 +47,7 @@ public class KillTests
         tween.Kill(complete: true);
         Assert.Equal(3f, t.LocalPosition.X, 4);
         Assert.True(completed);
-        Assert.True(tween.IsComplete);
+        Assert.False(tween.IsActive);
     }
 
     [Fact]
@@ -73,9 +73,9 @@ public class KillTests
         using var world = new TestWorld();
         var t = new GameObject("box").Transform;
         int completions = 0;
-        Sequence? s = null;
+        Sequence s = default;
         s = Tweens.Sequence()
-            .AppendCallback(() => s!.Kill(complete: true))
+            .AppendCallback(() => s.Kill(complete: true))
             .Append(t.LocalMoveX(2f, 1f));
         s.OnComplete(() => completions++);
         world.Step(2);
@@ -159,7 +159,7 @@ public class KillTests
             Assert.False(fade.IsActive);
             Assert.False(late.IsActive);
             Assert.Equal(0, completions);
-            Assert.True(held.IsComplete);
+            Assert.False(held.IsActive);
             Assert.True(sequenceEnded);
             Assert.Empty(errors);
         }

@@ -22,7 +22,7 @@ public class LoopTests
         var tween = t.LocalMoveX(1f, 0.375f).Ease(Ease.Linear).Loops(loops, type);
         world.Step(frames);
         Assert.Equal(expected, t.LocalPosition.X, 4);
-        Assert.Equal(frames >= loops * 22.5f, tween.IsComplete);
+        Assert.Equal(frames < loops * 22.5f, tween.IsActive);
     }
 
     [Fact]

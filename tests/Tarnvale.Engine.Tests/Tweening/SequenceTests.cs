@@ -32,7 +32,7 @@ public class SequenceTests
         Assert.Equal(0.5f, c.LocalPosition.X, 4);
         world.Step(15);
         Assert.Equal(1f, c.LocalPosition.X);
-        Assert.True(s.IsComplete);
+        Assert.False(s.IsActive);
     }
 
     [Fact]
@@ -129,7 +129,7 @@ public class SequenceTests
         var s = Tweens.Sequence().Append(t.LocalMoveX(1f, 0.25f).Relative()).Loops(loops, type);
         world.Step(15 * loops);
         Assert.Equal(expectedEnd, t.LocalPosition.X, 4);
-        Assert.True(s.IsComplete);
+        Assert.False(s.IsActive);
     }
 
     [Fact]
@@ -202,7 +202,7 @@ public class SequenceTests
         Assert.Equal(1f, t.LocalPosition.X, 4);
         world.Step(30);
         Assert.Equal(0f, t.LocalPosition.X, 4);
-        Assert.True(s.IsComplete);
+        Assert.False(s.IsActive);
     }
 
     [Fact]
@@ -259,9 +259,9 @@ public class SequenceTests
     {
         using var world = new TestWorld();
         var calls = new List<string>();
-        Sequence? s = null;
+        Sequence s = default;
         s = Tweens.Sequence()
-            .AppendCallback(() => { calls.Add("first"); s!.Kill(); })
+            .AppendCallback(() => { calls.Add("first"); s.Kill(); })
             .InsertCallback(0.001f, () => calls.Add("second"));
         world.Step(3);
         Assert.Equal(new[] { "first" }, calls);

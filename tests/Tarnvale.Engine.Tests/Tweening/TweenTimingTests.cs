@@ -30,7 +30,6 @@ public class TweenTimingTests
         Assert.True(tween.IsPlaying);
         world.Step(30);
         Assert.Equal(10f, t.Position.X);
-        Assert.True(tween.IsComplete);
         Assert.False(tween.IsActive);
         world.Step(5);
         Assert.Equal(1, completions);
