@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Tarnvale.Engine.Core;
 using Tarnvale.Engine.Rendering;
@@ -7,7 +6,10 @@ using Tarnvale.Frame;
 
 namespace Tarnvale.Stage;
 
-/// <summary>One coin of the pool: it jumps out of a fallen enemy and flies to the coin counter at the top.</summary>
+/// <summary>
+/// One coin of the pool: it jumps out of a fallen enemy and flies to the coin counter at the top. The flight is
+/// stepped from Update rather than run as a coroutine, so that a coin thrown again allocates nothing.
+/// </summary>
 public sealed class Coin : Behaviour
 {
     public const string SoundGetCoin = "getCoin";
@@ -21,6 +23,7 @@ public sealed class Coin : Behaviour
     SoundManager? soundManager;
     Action? onJumpEnded;
     Tween jumpTween;
+    bool flying;
 
     public void initObject()
     {
@@ -36,7 +39,7 @@ public sealed class Coin : Behaviour
     {
         if (spriteRenderer != null && index >= 0 && index < listCoinImages.Count) spriteRenderer.Sprite = listCoinImages[index];
         jumpTween.Kill();
-        StopAllCoroutines();
+        flying = false;
         Transform.Position = targetpos;
         float r = GameRandom.Range(3f, 7f);
         float height = GameRandom.Range(1f, 3f);
@@ -50,12 +53,20 @@ public sealed class Coin : Behaviour
     void startFlight()
     {
         jumpTween = default;
-        StartCoroutine(updateEndedMove());
+        flying = true;
+        updateEndedMove();
     }
 
-    IEnumerator updateEndedMove()
+    protected override void Update()
     {
-        while (!CornerFlight.step(Transform, cameraTransform, addPosition, Time.DeltaTime)) yield return null;
+        if (flying) updateEndedMove();
+    }
+
+    /// <summary>One frame of the flight to the counter; once there the coin rings and goes back to the pool.</summary>
+    void updateEndedMove()
+    {
+        if (!CornerFlight.step(Transform, cameraTransform, addPosition, Time.DeltaTime)) return;
+        flying = false;
         soundManager?.playSound(SoundGetCoin);
         GameObject.SetActive(false);
     }

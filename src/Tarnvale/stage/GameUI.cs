@@ -36,8 +36,8 @@ public sealed class GameUI : Behaviour
     public float oldHPpercent = 1f;
 
     bool warningShown;
-    int shownPower = int.MinValue, shownShield = int.MinValue, shownHP = int.MinValue, shownCoin = int.MinValue, shownEgg = int.MinValue;
-    float shownCritical = float.NaN, shownSpeed = float.NaN;
+    ShownText<int> shownPower, shownShield, shownHP, shownCoin, shownEgg;
+    ShownText<float> shownCritical, shownSpeed;
 
     public void setHpPercent(float per)
     {
@@ -77,36 +77,22 @@ public sealed class GameUI : Behaviour
 
     public bool isWarningShown() => warningShown;
 
-    public void setCoin(int coin) => showInt(textCoin, coin, ref shownCoin, false);
-    public void setEgg(int egg) => showInt(textEgg, egg, ref shownEgg, false);
+    public void setCoin(int coin) => shownCoin.show(textCoin, coin, static v => v.ToString(CultureInfo.InvariantCulture));
+    public void setEgg(int egg) => shownEgg.show(textEgg, egg, static v => v.ToString(CultureInfo.InvariantCulture));
 
     public void refreshStatus(int power, float critical, int shield, float speed, int hp)
     {
-        showInt(textPower, power, ref shownPower, true);
-        showTenths(textCritical, critical, ref shownCritical, "%");
-        showInt(textShield, shield, ref shownShield, true);
-        showTenths(textSpeed, speed, ref shownSpeed, "");
-        showInt(textHP, hp, ref shownHP, true);
+        shownPower.show(textPower, power, formatWhole);
+        shownCritical.show(textCritical, critical, static v => formatTenths(v, "%"));
+        shownShield.show(textShield, shield, formatWhole);
+        shownSpeed.show(textSpeed, speed, static v => formatTenths(v, ""));
+        shownHP.show(textHP, hp, formatWhole);
     }
 
     /// <summary>"+" and the value with one decimal, then <paramref name="unit"/>: "+2.0%" for a critical chance of 2.04.</summary>
     public static string formatTenths(float value, string unit) => "+" + value.ToString("0.0", CultureInfo.InvariantCulture) + unit;
 
     public static string formatWhole(int value) => "+" + value.ToString(CultureInfo.InvariantCulture);
-
-    static void showInt(Label? label, int value, ref int shown, bool plus)
-    {
-        if (label == null || value == shown) return;
-        shown = value;
-        label.Text = plus ? formatWhole(value) : value.ToString(CultureInfo.InvariantCulture);
-    }
-
-    static void showTenths(Label? label, float value, ref float shown, string unit)
-    {
-        if (label == null || value == shown) return;
-        shown = value;
-        label.Text = formatTenths(value, unit);
-    }
 
     public void setHelmetIndex(EquipmentData data) => setPiece(helmetUI, helmetBox, helmetBoxImages, data, SmallPieceSize);
     public void setArmorIndex(EquipmentData data) => setPiece(armorUI, armorBox, armorBoxImages, data, SmallPieceSize);

@@ -120,8 +120,28 @@ public sealed class Item : Behaviour
         return scale * (picture.Pivot.X - 0.5f) * width / picture.PixelsPerUnit;
     }
 
-    /// <summary>"Equipment/" + the type's folder + the picture number, the key of a piece's picture.</summary>
-    public static string equipmentSpriteKey(EquipmentType type, int imageIndex) => equipmentFolder(type) + imageIndex.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    /// <summary>"Equipment/" + the type's folder + the picture number, the key of a piece's picture. The keys of
+    /// the ordinary pictures and the joker are made once: the rider and the battle screen ask for them at every
+    /// change of dress and every boost.</summary>
+    public static string equipmentSpriteKey(EquipmentType type, int imageIndex)
+    {
+        int t = (int)type;
+        if (t >= 0 && t < pieceKeys.Length)
+        {
+            if (imageIndex >= 0 && imageIndex < pieceKeys[t].Length) return pieceKeys[t][imageIndex];
+            if (imageIndex == EquipmentObjects.JOKER_ID) return jokerKeys[t];
+        }
+        return buildSpriteKey(type, imageIndex);
+    }
+
+    const int CachedPictures = 32;
+    static readonly string[][] pieceKeys = Enum.GetValues<EquipmentType>()
+        .Select(type => Enumerable.Range(0, CachedPictures).Select(i => buildSpriteKey(type, i)).ToArray()).ToArray();
+    static readonly string[] jokerKeys = Enum.GetValues<EquipmentType>()
+        .Select(type => buildSpriteKey(type, EquipmentObjects.JOKER_ID)).ToArray();
+
+    static string buildSpriteKey(EquipmentType type, int imageIndex) =>
+        equipmentFolder(type) + imageIndex.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     public static string equipmentFolder(EquipmentType type) => type switch
     {

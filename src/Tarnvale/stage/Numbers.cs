@@ -1,7 +1,5 @@
-using System.Collections;
 using System.Numerics;
 using Tarnvale.Engine.Core;
-using Tarnvale.Engine.Sequences;
 using Tarnvale.Engine.Tweening;
 using Tarnvale.Frame;
 
@@ -18,8 +16,6 @@ public sealed class Numbers : Behaviour
     public const int LargestShown = 9_999_999;
     public const float RiseSeconds = 2f, FadeSeconds = 1f;
 
-    static readonly WaitForSeconds holdWait = new(RiseSeconds - FadeSeconds), fadeWait = new(FadeSeconds);
-
     public List<Number> listNumbers = new();
     public int index;
     public float distance;
@@ -28,6 +24,7 @@ public sealed class Numbers : Behaviour
     // Ten places: enough for any int; only the first numDigits are meaningful after digitArr.
     readonly int[] digits = new int[10];
     Tween riseTween;
+    Action? onRiseEnded;
 
     /// <summary>Makes the seven digit objects under this number, all hidden, and hides the number.</summary>
     public void initNumbers()
@@ -89,26 +86,25 @@ public sealed class Numbers : Behaviour
         }
     }
 
-    /// <summary>Rises by 1 over two seconds, fading out in the second.</summary>
+    /// <summary>Rises by 1 over two seconds, fading out in the second; at the top it goes back to the pool.</summary>
     public void onDamageAction()
     {
         riseTween.Kill();
-        riseTween = Transform.MoveY(1f, RiseSeconds).Relative();
-        StopAllCoroutines();
-        StartCoroutine(damageActionEnd());
+        for (int k = 0; k < listNumbers.Count; k++)
+            if (listNumbers[k].render is { } render) Tweens.Kill(render);
+        riseTween = Transform.MoveY(1f, RiseSeconds).Relative().OnComplete(onRiseEnded ??= resetNumbers);
+        damageActionEnd(RiseSeconds - FadeSeconds);
     }
 
-    IEnumerator damageActionEnd()
+    /// <summary>Fades the shown digits out over the last second, starting <paramref name="i"/> seconds from now.
+    /// A hidden digit is given its colour again when it is next shown.</summary>
+    void damageActionEnd(float i)
     {
-        yield return holdWait;
-        // Only the shown digits fade: a hidden one is given its colour again when it is next shown.
         for (int k = 0; k < listNumbers.Count; k++)
         {
             var digit = listNumbers[k];
-            if (digit.render != null && digit.GameObject.ActiveSelf) digit.render.Fade(0f, FadeSeconds);
+            if (digit.render != null && digit.GameObject.ActiveSelf) digit.render.Fade(0f, FadeSeconds).Delay(i);
         }
-        yield return fadeWait;
-        resetNumbers();
     }
 
     /// <summary>How many decimal digits <paramref name="n"/> has: 1 for 0 to 9, up to 10.</summary>

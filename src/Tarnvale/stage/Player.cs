@@ -1,10 +1,10 @@
-using System.Globalization;
 using System.Numerics;
 using Tarnvale.Engine.Core;
 using Tarnvale.Engine.Particles;
 using Tarnvale.Engine.Rendering;
 using Tarnvale.Engine.Tweening;
 using Tarnvale.Frame;
+using Tarnvale.Rules;
 
 namespace Tarnvale.Stage;
 
@@ -75,15 +75,15 @@ public sealed class Player : Behaviour
         resetSkillSprites();
     }
 
-    public void settingHelmet(int imageIndex) => setPicture(spriteHelmet, HelmetFolder, imageIndex);
-    public void settingArmor(int imageIndex) => setPicture(spriteArmor, ArmorFolder, imageIndex);
-    public void settingWeapon(int imageIndex) => setPicture(spriteWeapon, WeaponFolder, imageIndex);
-    public void settingHorse(int imageIndex) => setPicture(spriteHorse, HorseFolder, imageIndex);
+    public void settingHelmet(int imageIndex) => setPicture(spriteHelmet, EquipmentType.TYPE_HELMET, imageIndex);
+    public void settingArmor(int imageIndex) => setPicture(spriteArmor, EquipmentType.TYPE_ARMOR, imageIndex);
+    public void settingWeapon(int imageIndex) => setPicture(spriteWeapon, EquipmentType.TYPE_WEAPON, imageIndex);
+    public void settingHorse(int imageIndex) => setPicture(spriteHorse, EquipmentType.TYPE_HORSE, imageIndex);
 
-    static void setPicture(SpriteRenderer? renderer, string folder, int imageIndex)
+    static void setPicture(SpriteRenderer? renderer, EquipmentType type, int imageIndex)
     {
         if (renderer == null) return;
-        renderer.Sprite = AssetManager.Instance?.LoadSprite(folder + imageIndex.ToString(CultureInfo.InvariantCulture));
+        renderer.Sprite = AssetManager.Instance?.LoadSprite(Item.equipmentSpriteKey(type, imageIndex));
     }
 
     /// <summary>Clears the set skills' overlays: no picture, transparent white.</summary>

@@ -73,6 +73,25 @@ public sealed class GameUITests
         Assert.Equal(("120345", "0"), (ui.textCoin!.Text, ui.textEgg!.Text));
     }
 
+    // A boost swings the power between two values every few seconds: the texts are kept, not built again, and
+    // a third value in between must still show its own text.
+    [Fact]
+    public void A_stat_swinging_between_two_values_shows_the_right_text_each_time_and_reuses_it()
+    {
+        using var world = new ScreenWorld();
+        var control = world.Screens();
+        var ui = control.gameUIComponent!;
+        var shown = new List<string>();
+        foreach (int power in new[] { 100, 119, 100, 119, 100, 250, 119, 119 })
+        {
+            control.refreshGameUIStatus(power, 0f, 0, 0f, 10);
+            shown.Add(ui.textPower!.Text);
+        }
+        Assert.Equal(["+100", "+119", "+100", "+119", "+100", "+250", "+119", "+119"], shown);
+        Assert.Same(shown[0], shown[2]);
+        Assert.Same(shown[1], shown[3]);
+    }
+
     [Fact]
     public void Each_piece_fits_its_slot_and_sits_in_the_frame_of_its_rank()
     {
