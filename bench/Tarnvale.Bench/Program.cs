@@ -6,7 +6,7 @@ namespace Tarnvale.Bench;
 /// </summary>
 public static class Program
 {
-    const string Usage = "usage: Tarnvale.Bench all|update|draw|startup|scene|save [--json]";
+    const string Usage = "usage: Tarnvale.Bench all|update|played|draw|startup|scene|save [--json]";
 
     public static int Main(string[] args)
     {
@@ -21,7 +21,7 @@ public static class Program
         bool known = false;
         foreach (var (name, run) in new (string, Action<BenchResults>)[]
         {
-            ("update", UpdateBench.Run), ("scene", SceneChangeBench.Run), ("save", SaveBench.Run),
+            ("update", UpdateBench.Run), ("played", PlayedStageBench.Run), ("scene", SceneChangeBench.Run), ("save", SaveBench.Run),
             ("startup", StartupBench.Run), ("draw", DrawBench.Run),
         })
         {

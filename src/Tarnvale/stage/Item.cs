@@ -1,9 +1,7 @@
-using System.Collections;
 using System.Numerics;
 using Tarnvale.Engine.Core;
 using Tarnvale.Engine.Particles;
 using Tarnvale.Engine.Rendering;
-using Tarnvale.Engine.Sequences;
 using Tarnvale.Engine.Tweening;
 using Tarnvale.Frame;
 using Tarnvale.Rules;
@@ -23,7 +21,6 @@ public sealed class Item : Behaviour
     public const float WeaponRotation = 92f, HorseScale = 0.6f;
     public const string SoundDropLegendary = "equipmentDrop_Legendary", SoundDropNormal = "equipmentDrop_Normal";
 
-    static readonly WaitForSeconds lifeWait = new(LifeDelay);
 
     public SpriteRenderer? mainSprite;
     public SpriteRenderer? shadow;
@@ -42,8 +39,10 @@ public sealed class Item : Behaviour
     ItemState state;
     EquipmentData equipmentData;
     bool life;
+    // The game time from which the rider can take the pickup: it is thrown first.
+    double lifeFrom;
+    bool flying;
     SoundManager? soundManager;
-    Coroutine? lifeRoutine, flightRoutine;
     Tween moveTween, hopTween;
     Action? onLanded;
 
@@ -64,19 +63,18 @@ public sealed class Item : Behaviour
     {
         state = s;
         equipmentData = data;
-        life = false;
         if (shadow != null) shadow.GameObject.SetActive(true);
         if (state == ItemState.TYPE_EQUIPMENT) initEquipment();
         else initItem();
-        if (lifeRoutine != null) StopCoroutine(lifeRoutine);
-        lifeRoutine = StartCoroutine(startLife());
+        startLife();
     }
 
-    IEnumerator startLife()
+    /// <summary>The pickup can be taken <see cref="LifeDelay"/> seconds from now, once its throw is well under way.
+    /// Kept as a time rather than a coroutine, so that a pickup thrown again allocates nothing.</summary>
+    void startLife()
     {
-        yield return lifeWait;
         life = true;
-        lifeRoutine = null;
+        lifeFrom = Time.GameTime + LifeDelay;
     }
 
     public void initItem()
@@ -200,22 +198,27 @@ public sealed class Item : Behaviour
     {
         life = false;
         stopMoves();
-        if (lifeRoutine != null) StopCoroutine(lifeRoutine);
-        lifeRoutine = null;
         if (state != ItemState.TYPE_EQUIPMENT)
         {
             activeOff();
             return;
         }
         if (shadow != null) shadow.GameObject.SetActive(false);
-        flightRoutine = StartCoroutine(updateEndedMove());
+        flying = true;
+        updateEndedMove();
     }
 
-    IEnumerator updateEndedMove()
+    protected override void Update()
     {
-        while (!CornerFlight.step(Transform, cameraTransform, addPosition, Time.DeltaTime)) yield return null;
+        if (flying) updateEndedMove();
+    }
+
+    /// <summary>One frame of a collected piece's flight to the top corner; there it goes back to the pool.</summary>
+    void updateEndedMove()
+    {
+        if (!CornerFlight.step(Transform, cameraTransform, addPosition, Time.DeltaTime)) return;
+        flying = false;
         if (shadow != null) shadow.GameObject.SetActive(false);
-        flightRoutine = null;
         activeOff();
     }
 
@@ -232,11 +235,10 @@ public sealed class Item : Behaviour
         moveTween.Kill();
         hopTween.Kill();
         moveTween = hopTween = default;
-        if (flightRoutine != null) StopCoroutine(flightRoutine);
-        flightRoutine = null;
+        flying = false;
     }
 
     public ItemState getItemState() => state;
     public EquipmentData getItemEquipmentData() => equipmentData;
-    public bool isLife() => life;
+    public bool isLife() => life && Time.GameTime >= lifeFrom;
 }

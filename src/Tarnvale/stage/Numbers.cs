@@ -29,6 +29,7 @@ public sealed class Numbers : Behaviour
     /// <summary>Makes the seven digit objects under this number, all hidden, and hides the number.</summary>
     public void initNumbers()
     {
+        onRiseEnded = resetNumbers;
         if (listNumbers.Count == 0)
         {
             var template = AssetManager.Instance?.LoadObject(DigitTemplateKey);
