@@ -7,23 +7,26 @@ namespace Tarnvale.Engine.Core;
 /// </summary>
 public sealed class GameObject
 {
-    internal readonly List<Component> components = new();
+    internal readonly List<Component> components;
     bool activeSelf = true;
 
     /// <summary>Creates a live object at the root of the loaded scene (or the scene being built).</summary>
     public GameObject(string name = "GameObject") : this(name, live: true) { }
 
-    GameObject(string name, bool live)
+    GameObject(string name, bool live, Transform? parent = null, int componentCapacity = 0)
     {
         Name = name;
+        components = new List<Component>(componentCapacity);
         Transform = new Transform(this);
         IsTemplate = !live;
         ActiveInHierarchy = true;
         if (live)
         {
-            MoveToScene(Scenes.Active);
+            // An object made under its parent never passes through the scene's roots.
+            if (parent == null) MoveToScene(Scenes.Active);
             World.RegisterObject(this);
         }
+        if (parent != null) Transform.SetParent(parent, keepWorld: false);
     }
 
     /// <summary>Creates a template: an object outside every scene, never updated or drawn, to copy from.</summary>
@@ -41,12 +44,7 @@ public sealed class GameObject
     public Scene? Scene { get; private set; }
 
     /// <summary>Creates a child object under this one (a template child under a template).</summary>
-    public GameObject CreateChild(string name)
-    {
-        var child = new GameObject(name, live: !IsTemplate);
-        child.Transform.SetParent(Transform, keepWorld: false);
-        return child;
-    }
+    public GameObject CreateChild(string name) => new(name, live: !IsTemplate, Transform);
 
     public T AddComponent<T>() where T : Component, new()
     {
@@ -161,19 +159,24 @@ public sealed class GameObject
 
     static GameObject Copy(GameObject original, Transform? parent, System.Numerics.Vector3? position)
     {
-        GameObject? copy = null;
-        // The position is set inside the batch so that Awake already sees where the copy stands.
-        World.RunBatch(() =>
+        int batch = World.BeginBatch();
+        try
         {
-            copy = TemplateCloner.Clone(original, parent);
+            var copy = TemplateCloner.Clone(original, parent);
+            // The position is set inside the batch so that Awake already sees where the copy stands.
             if (position is { } p) copy.Transform.Position = p;
-        });
-        return copy!;
+            return copy;
+        }
+        finally { World.EndBatch(batch); }
     }
 
-    internal static GameObject CreateLike(GameObject source)
+    /// <summary>
+    /// A live object with the name, tag and switch of <paramref name="source"/>, under <paramref name="parent"/>
+    /// (at the root of the loaded scene without one), with room for the source's components.
+    /// </summary>
+    internal static GameObject CreateLike(GameObject source, Transform? parent)
     {
-        var copy = new GameObject(source.Name, live: true) { Tag = source.Tag };
+        var copy = new GameObject(source.Name, live: true, parent, source.components.Count) { Tag = source.Tag };
         if (!source.activeSelf) copy.SetActive(false);
         return copy;
     }

@@ -1,5 +1,6 @@
-using System.Collections;
 using System.Reflection;
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 
 namespace Tarnvale.Engine.Core;
 
@@ -9,138 +10,153 @@ namespace Tarnvale.Engine.Core;
 /// (sprites, clips, other scene objects) are shared. Lists, arrays and [Serializable] classes are copied;
 /// delegates whose target lies in the tree are re-bound to the copy.
 /// </summary>
+/// <remarks>
+/// How each type is copied is worked out once (<see cref="CopyPlan"/>), and the table from originals to copies
+/// is kept between copies, so filling a pool of a hundred copies builds only the copies themselves.
+/// </remarks>
 internal static class TemplateCloner
 {
-    static readonly Dictionary<Type, FieldInfo[]> fieldsByType = new();
+    static readonly Func<object, object> memberwiseClone =
+        typeof(object).GetMethod("MemberwiseClone", BindingFlags.Instance | BindingFlags.NonPublic)!.CreateDelegate<Func<object, object>>();
+
+    // The table of the last copy, emptied and ready; a copy started while another runs (from OnCloned) makes its own.
+    static Context? spare;
 
     internal static GameObject Clone(GameObject original, Transform? parent)
     {
-        var map = new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
-        var pairs = new List<(Component Source, Component Copy)>();
-        var root = CopyTree(original, map, pairs);
-        foreach (var (source, copy) in pairs) RemapFields(copy, map);
-        if (parent != null) root.Transform.SetParent(parent, keepWorld: false);
-        foreach (var (source, copy) in pairs)
+        var context = spare ?? new Context();
+        spare = null;
+        try
         {
-            copy.GameObject = (GameObject)map[source.GameObject];
-            copy.OnCloned(source);
-            copy.GameObject.Attach(copy);
+            var root = CopyTree(original, null, context);
+            var pairs = context.Pairs;
+            for (int i = 0; i < pairs.Count; i++) context.MapFields(pairs[i].Copy);
+            if (parent != null) root.Transform.SetParent(parent, keepWorld: false);
+            for (int i = 0; i < pairs.Count; i++)
+            {
+                var (source, copy, owner) = pairs[i];
+                copy.GameObject = owner;
+                copy.OnCloned(source);
+                owner.Attach(copy);
+            }
+            return root;
         }
-        return root;
+        finally
+        {
+            context.Clear();
+            spare = context;
+        }
     }
 
-    static GameObject CopyTree(GameObject source, Dictionary<object, object> map, List<(Component, Component)> pairs)
+    static GameObject CopyTree(GameObject source, Transform? parent, Context context)
     {
-        var copy = GameObject.CreateLike(source);
+        var copy = GameObject.CreateLike(source, parent);
         var t = source.Transform;
         copy.Transform.LocalPosition = t.LocalPosition;
         copy.Transform.LocalRotation = t.LocalRotation;
         copy.Transform.LocalScale = t.LocalScale;
-        map[source] = copy;
-        map[source.Transform] = copy.Transform;
+        context.Add(source, copy);
+        context.Add(t, copy.Transform);
         foreach (var component in source.components)
         {
             if (component.removed) continue;
             var c = component.ShallowCopy();
-            map[component] = c;
-            pairs.Add((component, c));
+            context.Add(component, c);
+            context.Pairs.Add((component, c, copy));
         }
         foreach (var child in t.Children)
-        {
-            if (child.GameObject.IsDestroyed) continue;
-            var childCopy = CopyTree(child.GameObject, map, pairs);
-            childCopy.Transform.SetParent(copy.Transform, keepWorld: false);
-        }
+            if (!child.GameObject.IsDestroyed) CopyTree(child.GameObject, copy.Transform, context);
         return copy;
     }
 
-    static void RemapFields(object target, Dictionary<object, object> map)
+    /// <summary>The originals met so far with their copies, and the components still to finish.</summary>
+    internal sealed class Context
     {
-        foreach (var field in FieldsOf(target.GetType()))
-        {
-            var value = field.GetValue(target);
-            var mapped = MapValue(value, map);
-            if (!ReferenceEquals(mapped, value)) field.SetValue(target, mapped);
-        }
-    }
+        readonly Dictionary<object, object> copies = new(ReferenceEqualityComparer.Instance);
 
-    static object? MapValue(object? value, Dictionary<object, object> map)
-    {
-        switch (value)
+        public List<(Component Source, Component Copy, GameObject Owner)> Pairs { get; } = new();
+
+        public void Add(object original, object copy) => copies[original] = copy;
+
+        public void Clear()
         {
-            case null: return null;
-            case GameObject or Transform or Component:
-                return map.TryGetValue(value, out var copy) ? copy : value;
-            case Delegate d: return MapDelegate(d, map);
-            case Array array:
-                {
-                    var copyArray = (Array)array.Clone();
-                    for (int i = 0; i < copyArray.Length; i++) copyArray.SetValue(MapValue(copyArray.GetValue(i), map), i);
-                    return copyArray;
-                }
-            case IList list when value.GetType().IsGenericType && value.GetType().GetGenericTypeDefinition() == typeof(List<>):
-                {
-                    var copyList = (IList)Activator.CreateInstance(value.GetType(), list.Count)!;
-                    foreach (var item in list) copyList.Add(MapValue(item, map));
-                    return copyList;
-                }
+            copies.Clear();
+            Pairs.Clear();
         }
-        var type = value.GetType();
-        if (!type.IsValueType && type != typeof(string) && Attribute.IsDefined(type, typeof(SerializableAttribute)))
+
+        /// <summary>Points the fields of a component or [Serializable] copy at the copies of what they held.</summary>
+        public void MapFields(object target)
         {
-            if (map.TryGetValue(value, out var done)) return done;
-            var copy = CloneSerializable(value);
-            map[value] = copy;
-            RemapFields(copy, map);
+            var fields = CopyPlan.For(target.GetType()).Fields;
+            for (int i = 0; i < fields.Length; i++)
+            {
+                var (field, plan) = fields[i];
+                var value = field.GetValue(target);
+                if (value == null) continue;
+                var mapped = Map(value, plan ?? CopyPlan.For(value.GetType()));
+                if (!ReferenceEquals(mapped, value)) field.SetValue(target, mapped);
+            }
+        }
+
+        public object? Map(object? value) => value == null ? null : Map(value, CopyPlan.For(value.GetType()));
+
+        object Map(object value, CopyPlan plan)
+        {
+            switch (plan.Kind)
+            {
+                case CopyKind.TreeMember:
+                    return copies.TryGetValue(value, out var copy) ? copy : value;
+                case CopyKind.Delegate:
+                    return MapDelegate((Delegate)value);
+                case CopyKind.Array:
+                    return CopyArray((Array)value, plan);
+                case CopyKind.List:
+                    return plan.CopyList!(value, this);
+                case CopyKind.Serializable:
+                    {
+                        // One copy per original, so two fields that shared it share its copy.
+                        if (copies.TryGetValue(value, out var done)) return done;
+                        var made = memberwiseClone(value);
+                        copies[value] = made;
+                        MapFields(made);
+                        return made;
+                    }
+                default:
+                    return value;
+            }
+        }
+
+        Array CopyArray(Array array, CopyPlan plan)
+        {
+            var copy = (Array)array.Clone();
+            if (!plan.MapsElements) return copy;
+            // The elements are references whatever the array's rank, so they are walked as one run of objects.
+            var items = MemoryMarshal.CreateSpan(ref Unsafe.As<byte, object?>(ref MemoryMarshal.GetArrayDataReference(copy)), copy.Length);
+            for (int i = 0; i < items.Length; i++) items[i] = Map(items[i]);
             return copy;
         }
-        return value;
-    }
 
-    static readonly MethodInfo memberwiseClone =
-        typeof(object).GetMethod("MemberwiseClone", BindingFlags.Instance | BindingFlags.NonPublic)!;
-
-    static object CloneSerializable(object value) => memberwiseClone.Invoke(value, null)!;
-
-    static Delegate? MapDelegate(Delegate d, Dictionary<object, object> map)
-    {
-        Delegate? result = null;
-        foreach (var part in d.GetInvocationList())
+        Delegate MapDelegate(Delegate d)
         {
-            var target = part.Target;
-            var bound = target != null && map.TryGetValue(target, out var newTarget)
-                ? Delegate.CreateDelegate(part.GetType(), newTarget, part.Method)
-                : part;
-            result = Delegate.Combine(result, bound);
+            if (!AnyTargetCopied(d)) return d;
+            Delegate? result = null;
+            foreach (var part in d.GetInvocationList())
+            {
+                var target = part.Target;
+                var bound = target != null && copies.TryGetValue(target, out var newTarget)
+                    ? Delegate.CreateDelegate(part.GetType(), newTarget, part.Method)
+                    : part;
+                result = Delegate.Combine(result, bound);
+            }
+            return result!;
         }
-        return result;
-    }
 
-    /// <summary>
-    /// The fields the game's own classes declare that can hold a reference (engine bookkeeping in the base classes
-    /// is left out). Numbers, flags, vectors, colours and strings were copied whole by the shallow copy already;
-    /// leaving them out spares reading and boxing each of them on every copy.
-    /// </summary>
-    static FieldInfo[] FieldsOf(Type type)
-    {
-        if (fieldsByType.TryGetValue(type, out var known)) return known;
-        var fields = new List<FieldInfo>();
-        for (var t = type; t != null && t != typeof(Component) && t != typeof(Behaviour) && t != typeof(object); t = t.BaseType)
-            foreach (var f in t.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
-                if (MayHoldReference(f.FieldType)) fields.Add(f);
-        return fieldsByType[type] = fields.ToArray();
-    }
-
-    static readonly Dictionary<Type, bool> holdsReference = new();
-    static readonly MethodInfo isReferenceOrContainsReferences =
-        typeof(System.Runtime.CompilerServices.RuntimeHelpers).GetMethod(nameof(System.Runtime.CompilerServices.RuntimeHelpers.IsReferenceOrContainsReferences))!;
-
-    static bool MayHoldReference(Type type)
-    {
-        if (type == typeof(string)) return false;
-        if (!type.IsValueType) return true;
-        if (holdsReference.TryGetValue(type, out bool known)) return known;
-        bool holds = (bool)isReferenceOrContainsReferences.MakeGenericMethod(type).Invoke(null, null)!;
-        return holdsReference[type] = holds;
+        bool AnyTargetCopied(Delegate d)
+        {
+            if (d.HasSingleTarget) return d.Target != null && copies.ContainsKey(d.Target);
+            foreach (var part in d.GetInvocationList())
+                if (part.Target != null && copies.ContainsKey(part.Target)) return true;
+            return false;
+        }
     }
 }

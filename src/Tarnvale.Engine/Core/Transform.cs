@@ -89,9 +89,11 @@ public sealed class Transform
         if (parent == Parent) return;
         for (var p = parent; p != null; p = p.Parent)
             if (p == this) throw new InvalidOperationException($"'{Name}' cannot become a child of its own descendant.");
-        var world = Position;
-        float worldRotation = Rotation;
-        var worldScale = LossyScale;
+        // The world placement is only worked out when it is to be kept (every copy of a template is placed
+        // without it).
+        var world = keepWorld ? Position : default;
+        float worldRotation = keepWorld ? Rotation : 0f;
+        var worldScale = keepWorld ? LossyScale : default;
         Parent?.children.Remove(this);
         Parent = parent;
         parent?.children.Add(this);

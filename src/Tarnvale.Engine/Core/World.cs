@@ -41,19 +41,25 @@ internal static class World
     /// that the references a builder wires are in place when Awake runs.</summary>
     internal static void RunBatch(Action block)
     {
+        int batch = BeginBatch();
+        try { block(); }
+        finally { EndBatch(batch); }
+    }
+
+    /// <summary>Opens a batch (see <see cref="RunBatch"/>); the mark it returns goes to <see cref="EndBatch"/>, in a finally.</summary>
+    internal static int BeginBatch()
+    {
+        batchDepth++;
         // Entries before this mark belong to an outer wake-up still under way (an Awake that instantiates);
         // this batch wakes only its own, before it returns.
-        int first = pendingAwake.Count;
-        batchDepth++;
-        try { block(); }
-        finally
-        {
-            if (--batchDepth == 0)
-            {
-                for (int i = first; i < pendingAwake.Count; i++) Wake(pendingAwake[i]);
-                pendingAwake.RemoveRange(first, pendingAwake.Count - first);
-            }
-        }
+        return pendingAwake.Count;
+    }
+
+    internal static void EndBatch(int first)
+    {
+        if (--batchDepth > 0) return;
+        for (int i = first; i < pendingAwake.Count; i++) Wake(pendingAwake[i]);
+        pendingAwake.RemoveRange(first, pendingAwake.Count - first);
     }
 
     static void Wake(Behaviour b)

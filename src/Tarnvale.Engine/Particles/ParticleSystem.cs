@@ -9,7 +9,8 @@ namespace Tarnvale.Engine.Particles;
 /// A small particle effect drawn in the world pass. While playing it emits particles over time and in bursts for
 /// <see cref="Duration"/> seconds (cycle after cycle when looping); each particle flies from the shape, falls with
 /// the gravity modifier, and is drawn as its sprite turned, sized and coloured over its life. Particles live in a
-/// pool of <see cref="MaxParticles"/> made once, so playing allocates nothing.
+/// pool that grows to the most the effect has had alive at once (never beyond <see cref="MaxParticles"/>), so
+/// once an effect has played, playing it again allocates nothing.
 /// </summary>
 /// <remarks>
 /// Switching the object (or the component) off stops the system and removes its particles; switching it on
@@ -25,6 +26,7 @@ public sealed class ParticleSystem : Renderer
     float duration = 5f;
     float simulationSpeed = 1f;
     int maxParticles = 1000;
+    const int MinPool = 16;
     Particle[]? particles;
     int count;
     bool playing;
@@ -32,6 +34,8 @@ public sealed class ParticleSystem : Renderer
     double cycleTime;
     int rateEmitted;
     bool wasActive;
+    /// <summary>The place in the particle world's list, −1 outside it (kept by the particle world).</summary>
+    internal int worldIndex = -1;
 
     /// <summary>Seconds of one emission cycle (at least 0.05).</summary>
     public float Duration { get => duration; set => duration = MathF.Max(MinDuration, value); }
@@ -84,11 +88,9 @@ public sealed class ParticleSystem : Renderer
         set
         {
             maxParticles = Math.Max(0, value);
-            if (particles == null || particles.Length == maxParticles) return;
-            var resized = new Particle[maxParticles];
+            if (particles == null || particles.Length <= maxParticles) return;
             count = Math.Min(count, maxParticles);
-            Array.Copy(particles, resized, count);
-            particles = resized;
+            Resize(maxParticles);
         }
     }
 
@@ -282,9 +284,9 @@ public sealed class ParticleSystem : Renderer
     void Spawn(int wanted)
     {
         if (wanted <= 0 || maxParticles == 0) return;
-        particles ??= new Particle[maxParticles];
         int room = maxParticles - count;
         if (wanted > room) wanted = room;
+        if (particles == null || count + wanted > particles.Length) Grow(count + wanted);
         bool world = SimulationSpace == ParticleSimulationSpace.World;
         var toWorld = world ? Transform.LocalToWorld : Matrix3x2.Identity;
         var random = ParticleWorld.Random;
@@ -360,14 +362,33 @@ public sealed class ParticleSystem : Renderer
         ParticleWorld.Remove(this);
     }
 
-    protected internal override void OnCloned(Component source)
+    // The pool grows with what the effect really keeps alive, doubling, up to the most it may hold: most effects
+    // keep the default cap of 1000 but never have more than a few dozen particles at once.
+    void Grow(int needed)
     {
-        // A copy starts as a fresh system; it plays on its own once switched on.
+        int size = Math.Max(needed, Math.Max(MinPool, (particles?.Length ?? 0) * 2));
+        Resize(Math.Min(size, maxParticles));
+    }
+
+    void Resize(int size)
+    {
+        var resized = new Particle[size];
+        if (particles != null) Array.Copy(particles, resized, count);
+        particles = resized;
+    }
+
+    // A copy starts as a fresh system that plays on its own once switched on. It makes its own particle pool on
+    // its first emission rather than copying the original's, whose particles it does not take over.
+    internal override void ClearRunState()
+    {
+        base.ClearRunState();
         playing = false;
         emissionEnded = false;
         wasActive = false;
         cycleTime = 0;
         rateEmitted = 0;
         count = 0;
+        particles = null;
+        worldIndex = -1;
     }
 }

@@ -16,8 +16,12 @@ public abstract class Renderer : Component
     /// <summary>Emits this renderer's quads in world units.</summary>
     protected internal abstract void Emit(IDrawSink sink);
 
+    /// <summary>The place in the registry's list, −1 outside it (kept by the registry).</summary>
+    internal int registryIndex = -1;
+
     protected internal override void OnRegister() => RenderRegistry.Add(this);
     protected internal override void OnUnregister() => RenderRegistry.Remove(this);
+    internal override void ClearRunState() => registryIndex = -1;
 }
 
 /// <summary>The ordered sorting layers; earlier layers draw first.</summary>
@@ -47,8 +51,53 @@ public static class SortingLayers
 /// <summary>Every live renderer, in creation order.</summary>
 internal static class RenderRegistry
 {
-    internal static readonly List<Renderer> All = new();
-    internal static void Add(Renderer r) => All.Add(r);
-    internal static void Remove(Renderer r) => All.Remove(r);
-    internal static void Reset() => All.Clear();
+    // A scene's teardown removes thousands of renderers at once. Each leaves a hole at its place (holding
+    // nothing, so the old scene can be collected at once) and the holes are closed in one pass when the list is
+    // next read, rather than the list being searched and shifted once per renderer.
+    static readonly List<Renderer?> all = new();
+    static bool anyRemoved;
+
+    internal static List<Renderer?> All
+    {
+        get
+        {
+            if (anyRemoved) CloseHoles();
+            return all;
+        }
+    }
+
+    internal static void Add(Renderer r)
+    {
+        r.registryIndex = all.Count;
+        all.Add(r);
+    }
+
+    internal static void Remove(Renderer r)
+    {
+        int index = r.registryIndex;
+        r.registryIndex = -1;
+        if (index < 0 || index >= all.Count || all[index] != r) return;
+        all[index] = null;
+        anyRemoved = true;
+    }
+
+    static void CloseHoles()
+    {
+        anyRemoved = false;
+        int kept = 0;
+        for (int i = 0; i < all.Count; i++)
+        {
+            var r = all[i];
+            if (r == null) continue;
+            r.registryIndex = kept;
+            all[kept++] = r;
+        }
+        all.RemoveRange(kept, all.Count - kept);
+    }
+
+    internal static void Reset()
+    {
+        all.Clear();
+        anyRemoved = false;
+    }
 }

@@ -32,7 +32,7 @@ internal static class WorldPass
         int count = 0;
         for (int i = 0; i < all.Count; i++)
         {
-            var r = all[i];
+            var r = all[i]!;
             if (!r.IsActiveAndEnabled) continue;
             entries[count++] = new DrawEntry
             {

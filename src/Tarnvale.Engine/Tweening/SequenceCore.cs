@@ -56,6 +56,28 @@ internal sealed class SequenceCore : TweenCore
         Duration = MathF.Max(Duration, at);
     }
 
+    /// <summary>
+    /// A sequence has no target of its own. An endless one is gone once it holds tweens and every one of their
+    /// targets is gone, so that a loop on objects destroyed with their scene stops instead of running for ever;
+    /// a finite one plays on (its callbacks still fire) and ends by itself.
+    /// </summary>
+    internal override bool TargetGone
+    {
+        get
+        {
+            if (!IsEndless) return false;
+            bool anyTween = false;
+            for (int i = 0; i < items.Count; i++)
+            {
+                var tween = items[i].Tween;
+                if (tween == null) continue;
+                if (!tween.TargetGone) return false;
+                anyTween = true;
+            }
+            return anyTween;
+        }
+    }
+
     private protected override void Recycle()
     {
         for (int i = 0; i < items.Count; i++) items[i].Tween?.Release();

@@ -131,6 +131,7 @@ internal abstract class TweenCore
     internal bool IsUnscaled => unscaled;
     internal bool IsRunnable => parent == null && !killed && !complete;
     internal bool IsHeld => parent != null;
+    private protected bool IsEndless => loops < 0;
     internal bool HasBegun => begun || delayElapsed > 0;
 
     /// <summary>Length inside a sequence: its delay and its loops (an endless tween counts one loop there).</summary>
@@ -200,7 +201,7 @@ internal abstract class TweenCore
     void Run(double target, bool toEnd)
     {
         if (!begun && !Begin()) { killed = true; return; }
-        if (IsGone(Target)) { killed = true; return; }
+        if (TargetGone) { killed = true; return; }
         bool finishes = toEnd || Duration <= 0 || target >= RunLength;
         if (finishes) target = Duration <= 0 ? 0 : RunLength;
         double from = position;
@@ -223,7 +224,7 @@ internal abstract class TweenCore
         }
         if (!begun && !Begin()) return;
         // A tween whose target is gone sits out silently; the rest of the sequence plays on.
-        if (IsGone(Target)) return;
+        if (TargetGone) return;
         double from = position;
         position = p;
         Advance(from, p, parentIncrements, fire);
@@ -237,7 +238,7 @@ internal abstract class TweenCore
 
     bool Begin()
     {
-        if (IsGone(Target)) return false;
+        if (TargetGone) return false;
         begun = true;
         Startup(IsRelativeHere);
         return true;
@@ -305,6 +306,10 @@ internal abstract class TweenCore
         if (parent != null)
             throw new InvalidOperationException($"{option} must be set before the tween joins a sequence.");
     }
+
+    /// <summary>Nothing left to change: the target is a destroyed component or object. Such a tween stops
+    /// silently (inside a sequence: sits out).</summary>
+    internal virtual bool TargetGone => IsGone(Target);
 
     /// <summary>True when the target is a destroyed component or object.</summary>
     static bool IsGone(object? target) => target switch

@@ -45,4 +45,12 @@ public abstract class Singleton<T> : Behaviour where T : Singleton<T>, new()
     static bool appIsClosing => Application.HasQuit || closingRun == Application.RunId;
 
     protected override void OnApplicationQuit() => closingRun = Application.RunId;
+
+    // Let go of a manager destroyed with its scene at once: held here until the next scene asks for its own, it
+    // would keep the whole dead scene reachable.
+    protected override void OnDestroy()
+    {
+        lock (_syncobj)
+            if (ReferenceEquals(_instance, this)) _instance = null;
+    }
 }

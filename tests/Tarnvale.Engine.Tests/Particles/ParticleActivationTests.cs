@@ -128,6 +128,62 @@ public class ParticleActivationTests
     }
 
     [Fact]
+    public void A_copy_of_a_live_system_starts_empty_and_fills_a_pool_of_its_own()
+    {
+        using var world = new TestWorld();
+        var original = Effect(s =>
+        {
+            s.RateOverTime = 60f;
+            s.StartColor = Color.Red;
+        });
+        world.Step(10);
+        int before = original.ParticleCount;
+
+        var copy = GameObject.Instantiate(original.GameObject).GetComponent<ParticleSystem>()!;
+        Assert.Equal(0, copy.ParticleCount);
+        copy.StartColor = Color.Blue;
+        copy.Emit(3);
+        world.Step();
+
+        Assert.True(copy.ParticleCount >= 3);
+        Assert.True(original.ParticleCount > before);
+        Assert.All(RecordingSink.Draw(copy), q => Assert.Equal(Color.Blue, q.Tint));
+        Assert.All(RecordingSink.Draw(original), q => Assert.Equal(Color.Red, q.Tint));
+    }
+
+    [Fact]
+    public void Systems_destroyed_together_leave_the_simulation_are_let_go_and_the_others_go_on()
+    {
+        using var world = new TestWorld();
+        var systems = Enumerable.Range(0, 4).Select(i => Effect(s => s.RateOverTime = 30f, "effect" + i)).ToArray();
+        world.Step(2);
+        var gone = DestroyUnseen(systems, 0, 2);
+        world.Step();
+        int[] counts = [systems[1].ParticleCount, systems[3].ParticleCount];
+        world.Step(30);
+
+        Assert.True(systems[1].ParticleCount > counts[0]);
+        Assert.True(systems[3].ParticleCount > counts[1]);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        Assert.DoesNotContain(gone, w => w.IsAlive);
+    }
+
+    /// <summary>Destroys the systems at those places and forgets them, keeping only weak references.</summary>
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    static WeakReference[] DestroyUnseen(ParticleSystem[] systems, params int[] places)
+    {
+        var gone = new WeakReference[places.Length];
+        for (int i = 0; i < places.Length; i++)
+        {
+            gone[i] = new WeakReference(systems[places[i]]);
+            GameObject.Destroy(systems[places[i]].GameObject);
+            systems[places[i]] = null!;
+        }
+        return gone;
+    }
+
+    [Fact]
     public void A_destroyed_system_stops_and_leaves_the_simulation()
     {
         using var world = new TestWorld();

@@ -117,6 +117,32 @@ public class ParticleEmissionTests
         Assert.Equal(2, system.ParticleCount);
     }
 
+    // The pool starts small and doubles as more live at once: growing must keep the live particles and still
+    // stop at the cap, also when the cap is raised after the pool was made.
+    [Theory]
+    [InlineData(1000, 10, 30, 0, 40)]
+    [InlineData(1000, 5, 100, 0, 105)]
+    [InlineData(20, 10, 30, 0, 20)]
+    [InlineData(5, 5, 0, 50, 15)]
+    public void A_growing_pool_keeps_its_live_particles_up_to_the_cap(int cap, int first, int second, int raisedCap, int expected)
+    {
+        using var world = new TestWorld();
+        var system = Effect(s =>
+        {
+            s.MaxParticles = cap;
+            s.StartLifetime = 5f;
+        });
+        system.Emit(first);
+        if (raisedCap > 0)
+        {
+            system.MaxParticles = raisedCap;
+            second = 10;
+        }
+        system.Emit(second);
+        world.Step();
+        Assert.Equal(expected, system.ParticleCount);
+    }
+
     [Fact]
     public void Stop_ends_emission_and_lets_live_particles_play_out_unless_cleared()
     {

@@ -126,6 +126,37 @@ public class DrawOrderTests
         Assert.Equal(300 * 11, sink.Quads);
     }
 
+    [Fact]
+    public void Renderers_destroyed_together_stop_drawing_are_let_go_and_the_rest_keep_their_order()
+    {
+        using var world = new TestWorld();
+        var objects = "a b c d e f".Split(' ').Select(name => new GameObject(name)).ToArray();
+        foreach (var obj in objects) Add(obj, obj.Name);
+        var gone = DestroyUnseen(objects, 1, 3, 4);
+        GameObject.Destroy(objects[5].GetComponent<SpriteRenderer>());
+        world.Step();
+        Add(new GameObject("g"), "g");
+
+        Assert.Equal("a c g", RecordingSink.OfWorld().Order);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        Assert.DoesNotContain(gone, w => w.IsAlive);
+    }
+
+    /// <summary>Destroys the objects at those places and forgets them, keeping only weak references.</summary>
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    static WeakReference[] DestroyUnseen(GameObject[] objects, params int[] places)
+    {
+        var gone = new WeakReference[places.Length];
+        for (int i = 0; i < places.Length; i++)
+        {
+            gone[i] = new WeakReference(objects[places[i]]);
+            GameObject.Destroy(objects[places[i]]);
+            objects[places[i]] = null!;
+        }
+        return gone;
+    }
+
     static SpriteRenderer Add(GameObject obj, string spriteName)
     {
         var r = obj.AddComponent<SpriteRenderer>();

@@ -96,4 +96,26 @@ public class PoolTests
         Assert.Equal(Color.White, old.Color);
         Assert.Equal(new Color(1f, 0f, 0f, 1f), fresh.Color);
     }
+
+    // An enemy's idle bob loops for ever; destroyed with its scene, it must stop and give its tweens back, or
+    // every stage visit would leave its loops running with the dead enemies held.
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void An_endless_sequence_stops_once_every_target_it_moves_is_gone(bool destroyBoth, bool stillActive)
+    {
+        using var world = new TestWorld();
+        var body = new GameObject("body").Transform;
+        var head = new GameObject("head").Transform;
+        var bob = Tweens.Sequence()
+            .Append(body.LocalMoveY(0.1f, 0.25f).Relative())
+            .Join(head.LocalMoveY(0.1f, 0.25f).Relative())
+            .AppendCallback(() => { })
+            .Loops(-1);
+        world.Step(20);
+        GameObject.Destroy(body.GameObject);
+        if (destroyBoth) GameObject.Destroy(head.GameObject);
+        world.Step(20);
+        Assert.Equal(stillActive, bob.IsActive);
+    }
 }

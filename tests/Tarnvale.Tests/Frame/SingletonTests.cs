@@ -51,6 +51,25 @@ public class SingletonTests
         Assert.False(second.IsDestroyed);
     }
 
+    [Fact]
+    public void A_manager_destroyed_with_its_scene_is_let_go_before_anyone_asks_again()
+    {
+        using var world = new GameWorld();
+        var gone = MakeAndDestroy(world);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        Assert.False(gone.IsAlive);
+    }
+
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    static WeakReference MakeAndDestroy(GameWorld world)
+    {
+        var manager = ProbeManager.Instance!;
+        GameObject.Destroy(manager.GameObject);
+        world.Step();
+        return new WeakReference(manager);
+    }
+
     sealed class QuitProbe : Behaviour
     {
         public bool asked;
