@@ -63,11 +63,6 @@ public static class Program
     }
 
     /// <summary>
-    /// Starts painting the art catalogue on the thread pool. Opening the window and painting take about as long and
-    /// neither needs the other, so the start scene finds the art (nearly) ready; should the painting fail, the
-    /// start scene's own build runs it again and reports it.
-    /// </summary>
-    /// <summary>
     /// The saved progress and the settings live in the data folder; a game that cannot make it would run on,
     /// unable to load or save anything, so it stops at once with the reason.
     /// </summary>
@@ -86,6 +81,11 @@ public static class Program
         }
     }
 
+    /// <summary>
+    /// Starts painting the art catalogue on the thread pool. Opening the window and painting take about as long and
+    /// neither needs the other, so the start scene finds the art (nearly) ready; should the painting fail, the
+    /// start scene's own build runs it again and reports it.
+    /// </summary>
     public static void PaintArtInBackground() => _ = Task.Run(ArtCatalogue.Build);
 
     /// <summary>Runs until <paramref name="after"/> game seconds have passed (at least one frame), then saves the frame.</summary>

@@ -287,6 +287,7 @@ public sealed class ParticleSystem : Renderer
         int room = maxParticles - count;
         if (wanted > room) wanted = room;
         if (particles == null || count + wanted > particles.Length) Grow(count + wanted);
+        var pool = particles!;
         bool world = SimulationSpace == ParticleSimulationSpace.World;
         var toWorld = world ? Transform.LocalToWorld : Matrix3x2.Identity;
         var random = ParticleWorld.Random;
@@ -301,7 +302,7 @@ public sealed class ParticleSystem : Renderer
                 var turned = Vector2.TransformNormal(heading, toWorld);
                 if (turned != Vector2.Zero) heading = Vector2.Normalize(turned);
             }
-            particles[count++] = new Particle
+            pool[count++] = new Particle
             {
                 Position = position,
                 Velocity = heading * StartSpeed.Sample(random),
