@@ -26,7 +26,7 @@ public sealed class ParticleSystem : Renderer
     float duration = 5f;
     float simulationSpeed = 1f;
     int maxParticles = 1000;
-    const int MinPool = 16;
+    const int MinPool = 8;
     Particle[]? particles;
     int count;
     bool playing;
@@ -363,12 +363,25 @@ public sealed class ParticleSystem : Renderer
         ParticleWorld.Remove(this);
     }
 
-    // The pool grows with what the effect really keeps alive, doubling, up to the most it may hold: most effects
-    // keep the default cap of 1000 but never have more than a few dozen particles at once.
+    // Most effects keep the default cap of 1000 but never have more than a few dozen particles alive, so the pool
+    // is first made as large as the emission can ever keep alive, and only doubles (up to the cap) when more are
+    // emitted by hand.
     void Grow(int needed)
     {
-        int size = Math.Max(needed, Math.Max(MinPool, (particles?.Length ?? 0) * 2));
+        int size = particles == null ? Math.Max(needed, MostAliveFromEmission()) : Math.Max(needed, particles.Length * 2);
         Resize(Math.Min(size, maxParticles));
+    }
+
+    /// <summary>The most particles the rate and the bursts can have alive at once: a particle outlives at most
+    /// lifetime / duration later cycles.</summary>
+    int MostAliveFromEmission()
+    {
+        float longest = MathF.Max(0f, MathF.Max(StartLifetime.Min, StartLifetime.Max));
+        double fromRate = Math.Ceiling(Math.Max(0f, RateOverTime) * (double)longest) + 2;
+        long perCycle = 0;
+        for (int i = 0; i < Bursts.Count; i++) perCycle += Math.Max(0, Bursts[i].Count);
+        double cycles = Math.Floor(longest / (double)duration) + 1;
+        return (int)Math.Min(int.MaxValue, Math.Max(MinPool, fromRate + perCycle * cycles));
     }
 
     void Resize(int size)
