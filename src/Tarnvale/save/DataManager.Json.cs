@@ -1,11 +1,16 @@
+using System.Buffers;
+using System.Text;
+using System.Text.Json;
 using System.Text.Json.Nodes;
 using Tarnvale.Rules;
 
 namespace Tarnvale.Save;
 
 /// <summary>
-/// The JSON shapes of the saved records. Reading is lenient: a missing key or a value of the wrong kind reads
-/// as that field's zero, so an older or hand-edited entry still loads.
+/// The JSON shapes of the saved records. They are written straight as text (a save writes some eighty records,
+/// and building a tree of nodes for each took most of its time); the object forms are read back from that text,
+/// so the keys and their order are stated once. Reading is lenient: a missing key or a value of the wrong kind
+/// reads as that field's zero, so an older or hand-edited entry still loads.
 /// </summary>
 public sealed partial class DataManager
 {
@@ -18,25 +23,102 @@ public sealed partial class DataManager
     /// <summary>The number of slots of each inventory grid.</summary>
     public const int SlotCount = 16;
 
-    public static JsonObject getEquipmentToJsonObject(EquipmentData data) => new()
+    static readonly string[] slotKeys = Enumerable.Range(0, SlotCount).Select(i => i.ToString(System.Globalization.CultureInfo.InvariantCulture)).ToArray();
+    static readonly ArrayBufferWriter<byte> textBuffer = new(4096);
+    static Utf8JsonWriter? textWriter;
+
+    /// <summary>The JSON text of one record, written into a buffer the saves share.</summary>
+    static string jsonText<T>(T value, Action<Utf8JsonWriter, T> write)
     {
-        ["objectIndex"] = data.objectIndex,
-        ["type"] = (int)data.type,
-        ["rank"] = (int)data.rank,
-        ["grade"] = (int)data.grade,
-        ["level"] = data.level,
-        ["index"] = data.imageIndex,
-        ["power"] = data.power,
-        ["critical"] = data.critical,
-        ["hp"] = data.hp,
-        ["shield"] = data.shield,
-        ["speed"] = data.speed,
-        ["addPower"] = data.addPower,
-        ["addCritical"] = data.addCritical,
-        ["addHp"] = data.addHp,
-        ["addShield"] = data.addShield,
-        ["addSpeed"] = data.addSpeed,
-    };
+        textBuffer.ResetWrittenCount();
+        var writer = textWriter ??= new Utf8JsonWriter(textBuffer);
+        writer.Reset(textBuffer);
+        write(writer, value);
+        writer.Flush();
+        return Encoding.UTF8.GetString(textBuffer.WrittenSpan);
+    }
+
+    static JsonObject jsonObject<T>(T value, Action<Utf8JsonWriter, T> write) => JsonNode.Parse(jsonText(value, write))!.AsObject();
+
+    static JsonArray jsonArray<T>(T value, Action<Utf8JsonWriter, T> write) => JsonNode.Parse(jsonText(value, write))!.AsArray();
+
+    static void writeEquipment(Utf8JsonWriter w, EquipmentData data)
+    {
+        w.WriteStartObject();
+        w.WriteNumber("objectIndex", data.objectIndex);
+        w.WriteNumber("type", (int)data.type);
+        w.WriteNumber("rank", (int)data.rank);
+        w.WriteNumber("grade", (int)data.grade);
+        w.WriteNumber("level", data.level);
+        w.WriteNumber("index", data.imageIndex);
+        w.WriteNumber("power", data.power);
+        w.WriteNumber("critical", data.critical);
+        w.WriteNumber("hp", data.hp);
+        w.WriteNumber("shield", data.shield);
+        w.WriteNumber("speed", data.speed);
+        w.WriteNumber("addPower", data.addPower);
+        w.WriteNumber("addCritical", data.addCritical);
+        w.WriteNumber("addHp", data.addHp);
+        w.WriteNumber("addShield", data.addShield);
+        w.WriteNumber("addSpeed", data.addSpeed);
+        w.WriteEndObject();
+    }
+
+    static void writePet(Utf8JsonWriter w, PetData data)
+    {
+        w.WriteStartObject();
+        w.WriteNumber("objectIndex", data.objectIndex);
+        w.WriteNumber("rank", (int)data.rank);
+        w.WriteNumber("level", data.level);
+        w.WriteNumber("index", data.imageIndex);
+        w.WriteNumber("power", data.powerPer);
+        w.WriteNumber("critical", data.criticalPer);
+        w.WriteNumber("shield", data.shieldPer);
+        w.WriteNumber("speed", data.speedPer);
+        w.WriteNumber("hp", data.hpPer);
+        w.WriteEndObject();
+    }
+
+    static void writeEquipmentList(Utf8JsonWriter w, List<EquipmentData> list)
+    {
+        w.WriteStartArray();
+        foreach (var piece in list) writeEquipment(w, piece);
+        w.WriteEndArray();
+    }
+
+    static void writePetList(Utf8JsonWriter w, List<PetData> list)
+    {
+        w.WriteStartArray();
+        foreach (var pet in list) writePet(w, pet);
+        w.WriteEndArray();
+    }
+
+    /// <summary>A slot list as keys "0" … "15"; only the first sixteen slots are written.</summary>
+    static void writeSlots(Utf8JsonWriter w, List<int> slots)
+    {
+        w.WriteStartObject();
+        for (int i = 0; i < SlotCount && i < slots.Count; i++) w.WriteNumber(slotKeys[i], slots[i]);
+        w.WriteEndObject();
+    }
+
+    /// <summary>The "InventoryData" object of the five lists. The helmet array's name is singular.</summary>
+    static void writeInventory(Utf8JsonWriter w, DataManager data)
+    {
+        w.WriteStartObject();
+        w.WritePropertyName(HelmetArray);
+        writeEquipmentList(w, data.listHelmets);
+        w.WritePropertyName(ArmorArray);
+        writeEquipmentList(w, data.listArmors);
+        w.WritePropertyName(WeaponArray);
+        writeEquipmentList(w, data.listWeapons);
+        w.WritePropertyName(HorseArray);
+        writeEquipmentList(w, data.listHorses);
+        w.WritePropertyName(PetArray);
+        writePetList(w, data.listPets);
+        w.WriteEndObject();
+    }
+
+    public static JsonObject getEquipmentToJsonObject(EquipmentData data) => jsonObject(data, writeEquipment);
 
     public static EquipmentData getJsonObjectToEquipment(JsonObject? json) => json == null ? default : new EquipmentData
     {
@@ -58,18 +140,7 @@ public sealed partial class DataManager
         addSpeed = ReadFloat(json, "addSpeed"),
     };
 
-    public static JsonObject getPetToJsonObject(PetData data) => new()
-    {
-        ["objectIndex"] = data.objectIndex,
-        ["rank"] = (int)data.rank,
-        ["level"] = data.level,
-        ["index"] = data.imageIndex,
-        ["power"] = data.powerPer,
-        ["critical"] = data.criticalPer,
-        ["shield"] = data.shieldPer,
-        ["speed"] = data.speedPer,
-        ["hp"] = data.hpPer,
-    };
+    public static JsonObject getPetToJsonObject(PetData data) => jsonObject(data, writePet);
 
     /// <summary>Reads a pet; whether it flies comes from its picture, it is not stored.</summary>
     public static PetData getJsonObjectToPet(JsonObject? json)
@@ -91,12 +162,7 @@ public sealed partial class DataManager
         };
     }
 
-    public static JsonArray getEquipmentListToArray(List<EquipmentData> list)
-    {
-        var array = new JsonArray();
-        foreach (var piece in list) array.Add(getEquipmentToJsonObject(piece));
-        return array;
-    }
+    public static JsonArray getEquipmentListToArray(List<EquipmentData> list) => jsonArray(list, writeEquipmentList);
 
     public static List<EquipmentData> getArrayToEquipmentList(JsonArray? array)
     {
@@ -106,12 +172,7 @@ public sealed partial class DataManager
         return list;
     }
 
-    public static JsonArray getPetListToArray(List<PetData> list)
-    {
-        var array = new JsonArray();
-        foreach (var pet in list) array.Add(getPetToJsonObject(pet));
-        return array;
-    }
+    public static JsonArray getPetListToArray(List<PetData> list) => jsonArray(list, writePetList);
 
     public static List<PetData> getArrayToPetList(JsonArray? array)
     {
@@ -121,32 +182,16 @@ public sealed partial class DataManager
         return list;
     }
 
-    /// <summary>A slot list as keys "0" … "15"; only the first sixteen slots are written.</summary>
-    public static JsonObject getInventoryListToJsonObject(List<int> slots)
-    {
-        var json = new JsonObject();
-        for (int i = 0; i < SlotCount && i < slots.Count; i++) json[i.ToString(System.Globalization.CultureInfo.InvariantCulture)] = slots[i];
-        return json;
-    }
+    public static JsonObject getInventoryListToJsonObject(List<int> slots) => jsonObject(slots, writeSlots);
 
     /// <summary>Reads keys "0" … "15"; a missing slot reads as empty (−1).</summary>
     public static List<int> getJsonObjectToInventoryList(JsonObject? json)
     {
         var slots = new List<int>(SlotCount);
         for (int i = 0; i < SlotCount; i++)
-            slots.Add(json == null ? -1 : ReadInt(json, i.ToString(System.Globalization.CultureInfo.InvariantCulture), -1));
+            slots.Add(json == null ? -1 : ReadInt(json, slotKeys[i], -1));
         return slots;
     }
-
-    /// <summary>The "InventoryData" object of the five lists. The helmet array's name is singular.</summary>
-    JsonObject inventoryToJsonObject() => new()
-    {
-        [HelmetArray] = getEquipmentListToArray(listHelmets),
-        [ArmorArray] = getEquipmentListToArray(listArmors),
-        [WeaponArray] = getEquipmentListToArray(listWeapons),
-        [HorseArray] = getEquipmentListToArray(listHorses),
-        [PetArray] = getPetListToArray(listPets),
-    };
 
     void inventoryFromJsonObject(JsonObject? json)
     {

@@ -1,3 +1,4 @@
+using System.Text.Json;
 using System.Text.Json.Nodes;
 using Tarnvale.Engine.Core;
 using Tarnvale.Engine.Storage;
@@ -176,20 +177,20 @@ public sealed partial class DataManager : Singleton<DataManager>
         store.SetInt(SaveKeys.SelectLevel, selectLevel);
         store.SetInt(SaveKeys.ClearState, clearStage);
         store.SetInt(SaveKeys.ClearActionState, clearActionStage);
-        WriteJson(SaveKeys.SelectHelmet, getEquipmentToJsonObject(selectHelmet));
-        WriteJson(SaveKeys.SelectArmor, getEquipmentToJsonObject(selectArmor));
-        WriteJson(SaveKeys.SelectWeapon, getEquipmentToJsonObject(selectWeapon));
-        WriteJson(SaveKeys.SelectHorse, getEquipmentToJsonObject(selectHorse));
-        WriteJson(SaveKeys.SelectPet, getPetToJsonObject(selectPet));
-        WriteJson(SaveKeys.ClearHelmet, getEquipmentToJsonObject(clearHelmet));
-        WriteJson(SaveKeys.ClearArmor, getEquipmentToJsonObject(clearArmor));
-        WriteJson(SaveKeys.ClearWeapon, getEquipmentToJsonObject(clearWeapon));
-        WriteJson(SaveKeys.ClearHorse, getEquipmentToJsonObject(clearHorse));
-        WriteJson(SaveKeys.InventoryData, inventoryToJsonObject());
-        WriteJson(SaveKeys.InventoryListArmors, getInventoryListToJsonObject(listInventoryArmors));
-        WriteJson(SaveKeys.InventoryListWeapons, getInventoryListToJsonObject(listInventoryWeapons));
-        WriteJson(SaveKeys.InventoryListHelmets, getInventoryListToJsonObject(listInventoryHelmets));
-        WriteJson(SaveKeys.InventoryListHorses, getInventoryListToJsonObject(listInventoryHorses));
+        WriteJson(SaveKeys.SelectHelmet, selectHelmet, writeEquipment);
+        WriteJson(SaveKeys.SelectArmor, selectArmor, writeEquipment);
+        WriteJson(SaveKeys.SelectWeapon, selectWeapon, writeEquipment);
+        WriteJson(SaveKeys.SelectHorse, selectHorse, writeEquipment);
+        WriteJson(SaveKeys.SelectPet, selectPet, writePet);
+        WriteJson(SaveKeys.ClearHelmet, clearHelmet, writeEquipment);
+        WriteJson(SaveKeys.ClearArmor, clearArmor, writeEquipment);
+        WriteJson(SaveKeys.ClearWeapon, clearWeapon, writeEquipment);
+        WriteJson(SaveKeys.ClearHorse, clearHorse, writeEquipment);
+        WriteJson(SaveKeys.InventoryData, this, writeInventory);
+        WriteJson(SaveKeys.InventoryListArmors, listInventoryArmors, writeSlots);
+        WriteJson(SaveKeys.InventoryListWeapons, listInventoryWeapons, writeSlots);
+        WriteJson(SaveKeys.InventoryListHelmets, listInventoryHelmets, writeSlots);
+        WriteJson(SaveKeys.InventoryListHorses, listInventoryHorses, writeSlots);
         store.SetInt(SaveKeys.EggImageIndex, eggImageIndex);
         store.SetInt(SaveKeys.EggCount, eggCount);
         store.SetInt(SaveKeys.HemerCount, hemerCount);
@@ -239,7 +240,7 @@ public sealed partial class DataManager : Singleton<DataManager>
         _ => null,
     };
 
-    void WriteJson(string entry, JsonNode value) => Store.SetString(entry, value.ToJsonString());
+    void WriteJson<T>(string entry, T value, Action<Utf8JsonWriter, T> write) => Store.SetString(entry, jsonText(value, write));
 
     /// <summary>
     /// Parses a JSON entry. Text that is not valid JSON reads as absent; it is first copied aside, because the

@@ -73,6 +73,29 @@ public class ProgressRoundTripTests
         Assert.Equal(movement, data.listPets[0].type);
     }
 
+    // The saved text is what older progress files hold: the same keys in the same order, floats in their
+    // shortest round-trip form, nothing escaped that needs no escaping.
+    [Fact]
+    public void A_saved_piece_pet_and_slot_list_keep_their_exact_text()
+    {
+        using var world = new GameWorld();
+        var data = DataManager.Instance!;
+        data.loadData();
+        data.selectArmor = new EquipmentData(EquipmentType.TYPE_ARMOR, EquipmentRank.TYPE_UNIQUE, (EquipmentGrade)2, 7, 5, 120, 0.1f, 300, 4, 1f / 3f, 1, 0.5f, 2, 3, -0f);
+        data.selectPet = new PetData { objectIndex = 9, rank = EquipmentRank.TYPE_LEGENDARY, level = 2, imageIndex = 8, powerPer = 0.25f, criticalPer = 1e-7f, shieldPer = 2.5f, speedPer = 0f, hpPer = 123456.79f };
+        data.listInventoryHelmets = Enumerable.Range(0, 18).Select(i => i % 3 == 0 ? -1 : i).ToList();
+        data.saveData();
+
+        var store = ProgressStore.Current;
+        Assert.Equal("{\"objectIndex\":" + data.selectArmor.objectIndex + ",\"type\":1,\"rank\":" + (int)EquipmentRank.TYPE_UNIQUE
+            + ",\"grade\":2,\"level\":5,\"index\":7,\"power\":120,\"critical\":0.1,\"hp\":300,\"shield\":4,\"speed\":0.33333334,"
+            + "\"addPower\":1,\"addCritical\":0.5,\"addHp\":2,\"addShield\":3,\"addSpeed\":-0}", store.GetString(SaveKeys.SelectArmor, ""));
+        Assert.Equal("{\"objectIndex\":9,\"rank\":" + (int)EquipmentRank.TYPE_LEGENDARY
+            + ",\"level\":2,\"index\":8,\"power\":0.25,\"critical\":1E-07,\"shield\":2.5,\"speed\":0,\"hp\":123456.79}", store.GetString(SaveKeys.SelectPet, ""));
+        Assert.Equal("{\"0\":-1,\"1\":1,\"2\":2,\"3\":-1,\"4\":4,\"5\":5,\"6\":-1,\"7\":7,\"8\":8,\"9\":-1,\"10\":10,\"11\":11,\"12\":-1,\"13\":13,\"14\":14,\"15\":-1}",
+            store.GetString(SaveKeys.InventoryListHelmets, ""));
+    }
+
     [Fact]
     public void The_helmet_array_is_named_in_the_singular()
     {
