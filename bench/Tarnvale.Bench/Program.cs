@@ -27,6 +27,10 @@ public static class Program
         {
             if (!all && args[0] != name) continue;
             known = true;
+            // Each measurement starts on a collected heap, not on what the one before it left behind.
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
+            GC.Collect();
             run(results);
         }
         if (!known)

@@ -49,8 +49,8 @@ public sealed class GameSettings
         var settings = new GameSettings();
         try
         {
-            if (File.Exists(path)) settings = JsonSerializer.Deserialize(File.ReadAllText(path), GameSettingsJson.Default.GameSettings) ?? settings;
-            else File.WriteAllText(path, JsonSerializer.Serialize(settings, GameSettingsJson.Default.GameSettings));
+            if (File.Exists(path)) settings = GameSettingsFile.Read(File.ReadAllBytes(path));
+            else File.WriteAllBytes(path, GameSettingsFile.Write(settings));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
         {
