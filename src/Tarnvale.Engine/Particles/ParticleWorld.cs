@@ -29,7 +29,8 @@ internal static class ParticleWorld
     internal static void Tick(float deltaTime, float unscaledDeltaTime)
     {
         if (anyRemoved) CloseHoles();
-        for (int i = 0; i < systems.Count; i++) systems[i]!.Tick(deltaTime, unscaledDeltaTime);
+        // A system removed during the step leaves a hole until the next one.
+        for (int i = 0; i < systems.Count; i++) systems[i]?.Tick(deltaTime, unscaledDeltaTime);
     }
 
     static void CloseHoles()
