@@ -47,7 +47,7 @@ public abstract class Singleton<T> : Behaviour where T : Singleton<T>, new()
     protected override void OnApplicationQuit() => closingRun = Application.RunId;
 
     // Let go of a manager destroyed with its scene at once: held here until the next scene asks for its own, it
-    // would keep the whole dead scene reachable.
+    // would keep the whole dead scene reachable. A manager that overrides this calls it too.
     protected override void OnDestroy()
     {
         lock (_syncobj)
