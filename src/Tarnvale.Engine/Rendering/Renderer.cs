@@ -51,53 +51,13 @@ public static class SortingLayers
 /// <summary>Every live renderer, in creation order.</summary>
 internal static class RenderRegistry
 {
-    // A scene's teardown removes thousands of renderers at once. Each leaves a hole at its place (holding
-    // nothing, so the old scene can be collected at once) and the holes are closed in one pass when the list is
-    // next read, rather than the list being searched and shifted once per renderer.
-    static readonly List<Renderer?> all = new();
-    static bool anyRemoved;
+    static readonly SlotList<Renderer> all = new(static r => ref r.registryIndex);
 
-    internal static List<Renderer?> All
-    {
-        get
-        {
-            if (anyRemoved) CloseHoles();
-            return all;
-        }
-    }
+    internal static List<Renderer?> All => all.Items;
 
-    internal static void Add(Renderer r)
-    {
-        r.registryIndex = all.Count;
-        all.Add(r);
-    }
+    internal static void Add(Renderer r) => all.Add(r);
 
-    internal static void Remove(Renderer r)
-    {
-        int index = r.registryIndex;
-        r.registryIndex = -1;
-        if (index < 0 || index >= all.Count || all[index] != r) return;
-        all[index] = null;
-        anyRemoved = true;
-    }
+    internal static void Remove(Renderer r) => all.Remove(r);
 
-    static void CloseHoles()
-    {
-        anyRemoved = false;
-        int kept = 0;
-        for (int i = 0; i < all.Count; i++)
-        {
-            var r = all[i];
-            if (r == null) continue;
-            r.registryIndex = kept;
-            all[kept++] = r;
-        }
-        all.RemoveRange(kept, all.Count - kept);
-    }
-
-    internal static void Reset()
-    {
-        all.Clear();
-        anyRemoved = false;
-    }
+    internal static void Reset() => all.Clear();
 }

@@ -79,18 +79,24 @@ public sealed partial class DataManager
         w.WriteEndObject();
     }
 
-    static void writeEquipmentList(Utf8JsonWriter w, List<EquipmentData> list)
+    static void writeList<T>(Utf8JsonWriter w, List<T> list, Action<Utf8JsonWriter, T> writeItem)
     {
         w.WriteStartArray();
-        foreach (var piece in list) writeEquipment(w, piece);
+        foreach (var item in list) writeItem(w, item);
         w.WriteEndArray();
     }
 
-    static void writePetList(Utf8JsonWriter w, List<PetData> list)
+    static void writeEquipmentList(Utf8JsonWriter w, List<EquipmentData> list) => writeList(w, list, writeEquipment);
+
+    static void writePetList(Utf8JsonWriter w, List<PetData> list) => writeList(w, list, writePet);
+
+    /// <summary>The records of an array; an element that is not an object reads as the record's zero.</summary>
+    static List<T> readList<T>(JsonArray? array, Func<JsonObject?, T> readItem)
     {
-        w.WriteStartArray();
-        foreach (var pet in list) writePet(w, pet);
-        w.WriteEndArray();
+        var list = new List<T>();
+        if (array == null) return list;
+        foreach (var node in array) list.Add(readItem(node as JsonObject));
+        return list;
     }
 
     /// <summary>A slot list as keys "0" … "15"; only the first sixteen slots are written.</summary>
@@ -164,23 +170,11 @@ public sealed partial class DataManager
 
     public static JsonArray getEquipmentListToArray(List<EquipmentData> list) => jsonArray(list, writeEquipmentList);
 
-    public static List<EquipmentData> getArrayToEquipmentList(JsonArray? array)
-    {
-        var list = new List<EquipmentData>();
-        if (array == null) return list;
-        foreach (var node in array) list.Add(getJsonObjectToEquipment(node as JsonObject));
-        return list;
-    }
+    public static List<EquipmentData> getArrayToEquipmentList(JsonArray? array) => readList(array, getJsonObjectToEquipment);
 
     public static JsonArray getPetListToArray(List<PetData> list) => jsonArray(list, writePetList);
 
-    public static List<PetData> getArrayToPetList(JsonArray? array)
-    {
-        var list = new List<PetData>();
-        if (array == null) return list;
-        foreach (var node in array) list.Add(getJsonObjectToPet(node as JsonObject));
-        return list;
-    }
+    public static List<PetData> getArrayToPetList(JsonArray? array) => readList(array, getJsonObjectToPet);
 
     public static JsonObject getInventoryListToJsonObject(List<int> slots) => jsonObject(slots, writeSlots);
 

@@ -12,7 +12,7 @@ namespace Tarnvale.Stage;
 /// One pickup of the pool: a power-up, an egg or an equipment piece that jumps out of a fallen enemy, lands, and
 /// waits for the rider. A piece lands with a glow in its rank's colour; a collected piece flies to the top corner.
 /// </summary>
-public sealed class Item : Behaviour
+public sealed class Item : CornerFlyer
 {
     /// <summary>A drop cannot be collected in its first moments, so it is seen landing before it is taken.</summary>
     public const float LifeDelay = 0.7f;
@@ -33,15 +33,12 @@ public sealed class Item : Behaviour
     public List<Sprite> listItemImages = new();
     public List<Sprite> listEquipmentShadows = new();
     public Sprite? itemShadow, eggShadow;
-    public Transform? cameraTransform;
-    public Vector3 addPosition = CornerFlight.AddPosition;
 
     ItemState state;
     EquipmentData equipmentData;
     bool life;
     // The game time from which the rider can take the pickup: it is thrown first.
     double lifeFrom;
-    bool flying;
     SoundManager? soundManager;
     Tween moveTween, hopTween;
     Action? onLanded;
@@ -53,9 +50,8 @@ public sealed class Item : Behaviour
         dropNormalParticleSystem = dropParticleNormal?.GetComponent<ParticleSystem>();
         dropLegendaryParticleColor = dropParticleLegendary?.GetComponent<ParticleStartColorChange>();
         dropLegendaryParticleSystem = dropParticleLegendary?.GetComponent<ParticleSystem>();
-        cameraTransform = Camera.main?.Transform;
+        settingFlight();
         soundManager = SoundManager.Instance;
-        addPosition = CornerFlight.AddPosition;
         onLanded = startDropGlow;
     }
 
@@ -204,20 +200,12 @@ public sealed class Item : Behaviour
             return;
         }
         if (shadow != null) shadow.GameObject.SetActive(false);
-        flying = true;
-        updateEndedMove();
+        startFlight();
     }
 
-    protected override void Update()
+    /// <summary>At the top corner a collected piece goes back to the pool.</summary>
+    protected override void onFlightEnded()
     {
-        if (flying) updateEndedMove();
-    }
-
-    /// <summary>One frame of a collected piece's flight to the top corner; there it goes back to the pool.</summary>
-    void updateEndedMove()
-    {
-        if (!CornerFlight.step(Transform, cameraTransform, addPosition, Time.DeltaTime)) return;
-        flying = false;
         if (shadow != null) shadow.GameObject.SetActive(false);
         activeOff();
     }
@@ -235,7 +223,7 @@ public sealed class Item : Behaviour
         moveTween.Kill();
         hopTween.Kill();
         moveTween = hopTween = default;
-        flying = false;
+        stopFlight();
     }
 
     public ItemState getItemState() => state;
