@@ -1,3 +1,4 @@
+using Tarnvale.Cli;
 using Tarnvale.Content;
 using Tarnvale.Engine.Core;
 using Tarnvale.Engine.Hosting;

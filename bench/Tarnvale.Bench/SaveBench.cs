@@ -24,7 +24,7 @@ static class SaveBench
         data.saveData();
         results.Note($"progress: {data.listHelmets.Count}/{data.listArmors.Count}/{data.listWeapons.Count}/{data.listHorses.Count} pieces, {data.listPets.Count} pets, file {new FileInfo(Path.Combine(Tarnvale.Engine.Storage.DataFolder.Path, ProgressStore.FileName)).Length} bytes");
 
-        results.Add("saveData, full inventories, mean", Time(data.saveData), "ms", 2);
+        results.Add("saveData, full inventories, mean", Time(() => data.saveData()), "ms", 2);
         results.Add("saveData: of it the sealed, flushed file write", Time(static () => ProgressStore.Commit()), "ms");
         results.Add("loadData, full inventories, mean", Time(data.loadData), "ms");
     }

@@ -1,3 +1,4 @@
+using Tarnvale.Cli;
 using Tarnvale.Content;
 using Tarnvale.Content.Art;
 using Tarnvale.Engine.Core;

@@ -33,6 +33,8 @@ public abstract class Component
     public bool IsDestroyed => removed || GameObject.IsDestroyed;
 
     internal bool removed;
+    /// <summary>True once OnDestroy and the unregistering ran.</summary>
+    internal bool retired;
 
     public T? GetComponent<T>() where T : class => GameObject.GetComponent<T>();
     public T AddComponent<T>() where T : Component, new() => GameObject.AddComponent<T>();
@@ -49,7 +51,7 @@ public abstract class Component
     internal Component ShallowCopy()
     {
         var copy = (Component)MemberwiseClone();
-        copy.removed = false;
+        copy.removed = copy.retired = false;
         copy.ClearRunState();
         return copy;
     }

@@ -113,12 +113,18 @@ public sealed class GameObject
         var parent = Transform.Parent;
         if (!IsTemplate)
         {
-            if (parent == null) MoveToScene(Scene ?? Scenes.Active);
+            if (parent == null)
+            {
+                if (!IsDestroyed) MoveToScene(Scene ?? Scenes.Active);
+            }
             else
             {
                 Scene?.roots.Remove(this);
                 Scene = null;
             }
+            // A destroyed object moved out of its dying tree is still removed at the frame end, and an object
+            // put under a dying parent goes with it rather than living on outside every scene.
+            if (IsDestroyed || (parent != null && parent.GameObject.IsDestroyed)) World.MarkDestroyed(this);
         }
         RefreshHierarchyActive();
     }

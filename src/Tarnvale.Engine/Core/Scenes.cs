@@ -75,8 +75,11 @@ public static class Scenes
             World.FlushDestroyed();
         } while (anyLive);
         Active = new Scene(name, IndexOf(name));
-        World.RunBatch(registered[IndexOf(name)].Build);
-        Loaded?.Invoke(name);
+        // A fault while building leaves what was built so far; it is logged and the frame loop goes on.
+        try { World.RunBatch(registered[IndexOf(name)].Build); }
+        catch (Exception e) { Log.Exception(e, $"Building the scene '{name}'"); }
+        try { Loaded?.Invoke(name); }
+        catch (Exception e) { Log.Exception(e, $"After loading the scene '{name}'"); }
     }
 
     internal static void Reset()

@@ -1,5 +1,4 @@
 using System.Reflection;
-using Tarnvale.Engine.Sequences;
 
 namespace Tarnvale.Engine.Core;
 
@@ -18,6 +17,7 @@ internal static class World
     static readonly List<Behaviour> pendingAwake = new();
     static readonly List<GameObject> destroyedRoots = new();
     static readonly List<Component> destroyedComponents = new();
+    static readonly List<Component> retiring = new();
     static readonly Dictionary<Type, (bool Update, bool Late)> overrides = new();
     static int batchDepth;
     static bool anyRemoved;
@@ -141,7 +141,10 @@ internal static class World
         anyRemoved = true;
     }
 
-    /// <summary>Removes what was destroyed during the frame: OnDisable, OnDestroy, then out of every list.</summary>
+    /// <summary>
+    /// Removes what was destroyed during the frame: OnDisable, OnDestroy, then out of every list. A fault in one
+    /// object's removal is logged with its name and the others still go.
+    /// </summary>
     internal static void FlushDestroyed()
     {
         while (destroyedRoots.Count > 0 || destroyedComponents.Count > 0)
@@ -149,8 +152,12 @@ internal static class World
             for (int i = 0; i < destroyedComponents.Count; i++)
             {
                 var c = destroyedComponents[i];
-                Retire(c);
-                c.GameObject.components.Remove(c);
+                try
+                {
+                    Retire(c);
+                    c.GameObject.components.Remove(c);
+                }
+                catch (Exception e) { Log.Exception(e, $"removing {c.GetType().Name} from '{c.Name}'"); }
             }
             destroyedComponents.Clear();
             // Destroy callbacks may destroy more; take the current batch and loop.
@@ -158,9 +165,13 @@ internal static class World
             for (int i = 0; i < count; i++)
             {
                 var root = destroyedRoots[i];
-                RetireSubtree(root);
-                root.Transform.Parent?.Children.Remove(root.Transform);
-                root.Scene?.roots.Remove(root);
+                try
+                {
+                    RetireSubtree(root);
+                    root.Transform.Parent?.Children.Remove(root.Transform);
+                    root.Scene?.roots.Remove(root);
+                }
+                catch (Exception e) { Log.Exception(e, $"destroying '{root.Name}'"); }
             }
             destroyedRoots.RemoveRange(0, count);
         }
@@ -173,14 +184,34 @@ internal static class World
         toStart.RemoveAll(static c => c.IsDestroyed);
     }
 
-    static void RetireSubtree(GameObject obj)
+    /// <summary>
+    /// Retires the components of a dying subtree, deepest objects first. The subtree is listed before any callback
+    /// runs, because an OnDisable or OnDestroy may add, move or remove objects and components of that same tree.
+    /// </summary>
+    static void RetireSubtree(GameObject root)
     {
-        foreach (var child in obj.Transform.Children) RetireSubtree(child.GameObject);
-        foreach (var c in obj.components) if (!c.removed) Retire(c);
+        CollectRetiring(root);
+        try
+        {
+            for (int i = 0; i < retiring.Count; i++) Retire(retiring[i]);
+        }
+        finally { retiring.Clear(); }
+    }
+
+    static void CollectRetiring(GameObject obj)
+    {
+        var children = obj.Transform.Children;
+        for (int i = 0; i < children.Count; i++) CollectRetiring(children[i].GameObject);
+        var components = obj.components;
+        for (int i = 0; i < components.Count; i++)
+            if (!components[i].removed) retiring.Add(components[i]);
     }
 
     static void Retire(Component c)
     {
+        // A component can be reached twice when its object left the dying tree during the pass.
+        if (c.retired) return;
+        c.retired = true;
         if (c is Behaviour b)
         {
             NotifyDisable(b);
@@ -302,11 +333,8 @@ internal static class World
         pendingAwake.Clear();
         destroyedRoots.Clear();
         destroyedComponents.Clear();
+        retiring.Clear();
         batchDepth = 0;
         anyRemoved = false;
-        CoroutineScheduler.Reset();
-        Scenes.Reset();
-        Time.Reset();
-        Input.GameInput.Reset();
     }
 }

@@ -2,7 +2,6 @@ using Tarnvale.Engine.Core;
 using Tarnvale.Engine.Input;
 using Tarnvale.Engine.Particles;
 using Tarnvale.Engine.Physics;
-using Tarnvale.Engine.Rendering;
 using Tarnvale.Engine.Sequences;
 using Tarnvale.Engine.Tweening;
 using Tarnvale.Engine.UI;
@@ -17,21 +16,13 @@ namespace Tarnvale.Engine.Hosting;
 public sealed class GameHost : IDisposable
 {
     bool quitHandled;
-    long framesRun;
 
     public GameHost(IPlatform platform)
     {
-        World.Reset();
-        RenderRegistry.Reset();
-        Camera.Reset();
-        TweenRunner.Reset();
-        PhysicsWorld.Reset();
-        ParticleWorld.Reset();
-        UiEvents.Reset();
-        Application.Reset();
+        EngineState.Reset();
         Platform = platform;
         Current = this;
-        if (platform is HeadlessPlatform) Time.UseClock(() => framesRun * (double)HeadlessPlatform.FrameSeconds);
+        Time.UseClock(() => platform.ClockSeconds);
         platform.Open();
     }
 
@@ -76,7 +67,6 @@ public sealed class GameHost : IDisposable
     void RunFrame()
     {
         float realSeconds = Platform.BeginFrame(out var raw);
-        framesRun++;
         GameInput.Feed(raw);
         if (Platform.InputInterrupted) GameInput.ResetInput();
         Time.Advance(realSeconds);

@@ -10,6 +10,8 @@ public interface IPlatform : IDisposable
     void Open();
     /// <summary>Reads the devices for the next frame and returns the real seconds since the last frame.</summary>
     float BeginFrame(out RawInput input);
+    /// <summary>Real seconds on the platform's clock (<see cref="Core.Time.RealtimeSinceStartup"/>): the wall clock unless the platform keeps its own.</summary>
+    double ClockSeconds => WallClock.Elapsed.TotalSeconds;
     /// <summary>True in a frame where the window lost focus or the pointer mid-press: the host ends held input as cancelled.</summary>
     bool InputInterrupted => false;
     /// <summary>Draws the frame (the world, then the UI) and presents it.</summary>
@@ -19,4 +21,6 @@ public interface IPlatform : IDisposable
     IAudioBackend Audio { get; }
     /// <summary>Writes the last rendered frame as a PNG; false when the platform renders nothing.</summary>
     bool SaveScreenshot(string path);
+
+    private static readonly System.Diagnostics.Stopwatch WallClock = System.Diagnostics.Stopwatch.StartNew();
 }

@@ -5,4 +5,10 @@ public static class Screen
 {
     public static int Width { get; internal set; } = 1280;
     public static int Height { get; internal set; } = 720;
+
+    internal static void Reset()
+    {
+        Width = 1280;
+        Height = 720;
+    }
 }

@@ -33,6 +33,9 @@ public static class GameInput
     /// <summary>True in the frame the back key (Escape) went down.</summary>
     public static bool BackPressed => GetKeyDown(Key.Escape);
 
+    /// <summary>True while the back key (Escape) is held.</summary>
+    public static bool BackHeld => GetKey(Key.Escape);
+
     /// <summary>Ends a held pointer as cancelled and ignores it until it is lifted; forgets held keys.</summary>
     public static void ResetInput()
     {

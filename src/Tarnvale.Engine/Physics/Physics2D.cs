@@ -13,6 +13,8 @@ public static class Physics2D
     /// <summary>The acceleration of every <see cref="Rigidbody2D"/>, in world units per second squared.</summary>
     public static Vector2 Gravity { get; set; } = DefaultGravity;
 
+    internal static void Reset() => Gravity = DefaultGravity;
+
     /// <summary>Replaces the contents of <paramref name="results"/> with every switched-on collider under the point; returns their number.</summary>
     public static int OverlapPointAll(Vector2 point, List<Collider2D> results)
     {

@@ -21,6 +21,5 @@ internal static class PhysicsWorld
     {
         Colliders.Clear();
         Bodies.Clear();
-        Physics2D.Gravity = Physics2D.DefaultGravity;
     }
 }

@@ -24,30 +24,6 @@ public abstract class Renderer : Component
     internal override void ClearRunState() => registryIndex = -1;
 }
 
-/// <summary>The ordered sorting layers; earlier layers draw first.</summary>
-public static class SortingLayers
-{
-    public const string Default = "Default";
-    static readonly List<string> order = new() { "Background", "VillageBackground", Default, "Foreground", "Effect" };
-
-    public static IReadOnlyList<string> Order => order;
-
-    /// <summary>The layer's place in drawing order; an unknown name counts as the default layer.</summary>
-    public static int IndexOf(string name)
-    {
-        int i = order.IndexOf(name);
-        return i >= 0 ? i : order.IndexOf(Default);
-    }
-
-    /// <summary>Replaces the layer order (the game sets its own list at start-up).</summary>
-    public static void Set(params string[] names)
-    {
-        order.Clear();
-        order.AddRange(names);
-        if (!order.Contains(Default)) order.Add(Default);
-    }
-}
-
 /// <summary>Every live renderer, in creation order.</summary>
 internal static class RenderRegistry
 {

@@ -180,7 +180,6 @@ public static class UiEvents
 
     internal static void Reset()
     {
-        UiTree.Reset();
         EndPress();
         hover = null;
         hoverFrame = -1;

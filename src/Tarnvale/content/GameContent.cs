@@ -1,7 +1,9 @@
 using Tarnvale.Content.Builders;
 using Tarnvale.Engine.Core;
 using Tarnvale.Engine.Hosting;
+using Tarnvale.Engine.Rendering;
 using Tarnvale.Frame;
+using Tarnvale.Rules;
 using Tarnvale.Save;
 
 namespace Tarnvale.Content;
@@ -13,19 +15,27 @@ public static class GameContent
     public const string StartSceneName = "Start";
 
     /// <summary>The highest stage number (8, the knight stage).</summary>
-    public const int LastStage = 8;
+    public const int LastStage = StageNumbers.Last;
 
+    /// <summary>Registers the scenes and the game's sorting layers with the host now running.</summary>
     public static void Register()
     {
-        Scenes.Register(StartSceneName, StartSceneContent.Build);
-        Scenes.Register(SceneManager.LoadingSceneName, LoadingSceneContent.Build);
-        Scenes.Register(SceneManager.VillageSceneName, () => StageSceneContent.Build(0));
-        for (int stage = 1; stage <= LastStage; stage++)
+        SortingLayers.Set(SortingLayerNames.All);
+        register(StartSceneName, StartSceneContent.Build);
+        register(SceneManager.LoadingSceneName, LoadingSceneContent.Build);
+        for (int stage = StageNumbers.Village; stage <= LastStage; stage++)
         {
             int number = stage;
-            Scenes.Register(SceneManager.sceneNameOf(number), () => StageSceneContent.Build(number));
+            register(SceneManager.sceneNameOf(number), () => StageSceneContent.Build(number));
         }
     }
+
+    // Every scene's wiring is checked as soon as it is built.
+    static void register(string name, Action build) => Scenes.Register(name, () =>
+    {
+        build();
+        SceneWiring.Check(Scenes.Active);
+    });
 
     /// <summary>
     /// Starts the game in the start scene, or straight in a stage (0 = the village) through "Loading"; a level

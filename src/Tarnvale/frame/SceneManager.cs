@@ -1,5 +1,6 @@
 using System.Globalization;
 using Tarnvale.Engine.Core;
+using Tarnvale.Rules;
 
 namespace Tarnvale.Frame;
 
@@ -23,7 +24,7 @@ public class SceneManager : Singleton<SceneManager>
 
     /// <summary>The scene name of a stage number: "Village" for 0, else "Game" and the number.</summary>
     public static string sceneNameOf(int stage) =>
-        stage == 0 ? VillageSceneName : StageScenePrefix + stage.ToString(CultureInfo.InvariantCulture);
+        stage == StageNumbers.Village ? VillageSceneName : StageScenePrefix + stage.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>Remembers the stage and loads "Loading", which then hands over to the stage's scene.</summary>
     public void changeScene(int stage)

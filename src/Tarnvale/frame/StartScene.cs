@@ -2,6 +2,7 @@ using System.Collections;
 using Tarnvale.Engine.Core;
 using Tarnvale.Engine.Sequences;
 using Tarnvale.Platform;
+using Tarnvale.Rules;
 
 namespace Tarnvale.Frame;
 
@@ -29,6 +30,6 @@ public sealed class StartScene : Behaviour
     {
         Time.TargetFrameRate = 60;
         yield return new WaitForSeconds(OpeningSeconds);
-        SceneManager.Instance?.changeScene(0);
+        SceneManager.Instance?.changeScene(StageNumbers.Village);
     }
 }

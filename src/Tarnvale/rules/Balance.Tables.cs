@@ -5,8 +5,8 @@ public static partial class Balance
     /// <summary>A LEGENDARY piece has star levels 1 to 5; one more combine makes it SUPERLEGENDARY.</summary>
     internal const int LEGENDARY_MAX_LEVEL = 5;
 
-    const int CRACK_STAGE = 7;
-    const int KNIGHT_STAGE = 8;
+    const int CRACK_STAGE = StageNumbers.Crack;
+    const int KNIGHT_STAGE = StageNumbers.Knight;
 
     // Main stat of NORMAL (pictures 1-5) and UNIQUE (6-10) pieces, by picture − 1.
     static readonly int[] powerByImage = { 75, 85, 95, 105, 115, 155, 185, 215, 245, 275 };

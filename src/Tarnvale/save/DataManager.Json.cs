@@ -42,7 +42,7 @@ public sealed partial class DataManager
 
     static JsonArray jsonArray<T>(T value, Action<Utf8JsonWriter, T> write) => JsonNode.Parse(jsonText(value, write))!.AsArray();
 
-    static void writeEquipment(Utf8JsonWriter w, EquipmentData data)
+    internal static void writeEquipment(Utf8JsonWriter w, EquipmentData data)
     {
         w.WriteStartObject();
         w.WriteNumber("objectIndex", data.objectIndex);
@@ -64,7 +64,7 @@ public sealed partial class DataManager
         w.WriteEndObject();
     }
 
-    static void writePet(Utf8JsonWriter w, PetData data)
+    internal static void writePet(Utf8JsonWriter w, PetData data)
     {
         w.WriteStartObject();
         w.WriteNumber("objectIndex", data.objectIndex);
@@ -100,7 +100,7 @@ public sealed partial class DataManager
     }
 
     /// <summary>A slot list as keys "0" … "15"; only the first sixteen slots are written.</summary>
-    static void writeSlots(Utf8JsonWriter w, List<int> slots)
+    internal static void writeSlots(Utf8JsonWriter w, List<int> slots)
     {
         w.WriteStartObject();
         for (int i = 0; i < SlotCount && i < slots.Count; i++) w.WriteNumber(slotKeys[i], slots[i]);
@@ -108,7 +108,7 @@ public sealed partial class DataManager
     }
 
     /// <summary>The "InventoryData" object of the five lists. The helmet array's name is singular.</summary>
-    static void writeInventory(Utf8JsonWriter w, DataManager data)
+    internal static void writeInventory(Utf8JsonWriter w, DataManager data)
     {
         w.WriteStartObject();
         w.WritePropertyName(HelmetArray);
@@ -148,10 +148,10 @@ public sealed partial class DataManager
 
     public static JsonObject getPetToJsonObject(PetData data) => jsonObject(data, writePet);
 
-    /// <summary>Reads a pet; whether it flies comes from its picture, it is not stored.</summary>
+    /// <summary>Reads a pet; whether it flies comes from its picture (also for no record at all), it is not stored.</summary>
     public static PetData getJsonObjectToPet(JsonObject? json)
     {
-        if (json == null) return default;
+        if (json == null) return new PetData { type = EquipmentObjects.getPetPositionType(0) };
         int image = ReadInt(json, "index");
         return new PetData
         {
@@ -187,7 +187,7 @@ public sealed partial class DataManager
         return slots;
     }
 
-    void inventoryFromJsonObject(JsonObject? json)
+    internal void inventoryFromJsonObject(JsonObject? json)
     {
         listHelmets = getArrayToEquipmentList(json?[HelmetArray] as JsonArray);
         listArmors = getArrayToEquipmentList(json?[ArmorArray] as JsonArray);

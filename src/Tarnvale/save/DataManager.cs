@@ -86,130 +86,28 @@ public sealed partial class DataManager : Singleton<DataManager>
         // Only a missing or empty entry means no saved game; one of another kind is damage, kept aside below.
         bool helmetWritten = store.TryGetKind(SaveKeys.SelectHelmet, out var helmetKind)
             && (helmetKind != PreferenceKind.String || store.GetString(SaveKeys.SelectHelmet, "").Length > 0);
-        if (!helmetWritten)
-        {
-            loadFirstData();
-            loadStart = true;
-            return;
-        }
-
-        villageStartSize = readInt(SaveKeys.VillageStartSize, 1);
-        selectLevel = readInt(SaveKeys.SelectLevel, 1);
-        if (selectLevel <= 0) selectLevel = 1;
-        clearStage = readInt(SaveKeys.ClearState, 0);
-        clearActionStage = readInt(SaveKeys.ClearActionState, 0);
-
-        selectHelmet = getJsonObjectToEquipment(ReadJsonEntry(SaveKeys.SelectHelmet) as JsonObject);
-        selectArmor = getJsonObjectToEquipment(ReadJsonEntry(SaveKeys.SelectArmor) as JsonObject);
-        selectWeapon = getJsonObjectToEquipment(ReadJsonEntry(SaveKeys.SelectWeapon) as JsonObject);
-        selectHorse = getJsonObjectToEquipment(ReadJsonEntry(SaveKeys.SelectHorse) as JsonObject);
-        selectPet = getJsonObjectToPet(ReadJsonEntry(SaveKeys.SelectPet) as JsonObject);
-        clearHelmet = getJsonObjectToEquipment(ReadJsonEntry(SaveKeys.ClearHelmet) as JsonObject);
-        clearArmor = getJsonObjectToEquipment(ReadJsonEntry(SaveKeys.ClearArmor) as JsonObject);
-        clearWeapon = getJsonObjectToEquipment(ReadJsonEntry(SaveKeys.ClearWeapon) as JsonObject);
-        clearHorse = getJsonObjectToEquipment(ReadJsonEntry(SaveKeys.ClearHorse) as JsonObject);
-
-        inventoryFromJsonObject(ReadJsonEntry(SaveKeys.InventoryData) as JsonObject);
-
-        listInventoryHelmets = getJsonObjectToInventoryList(ReadJsonEntry(SaveKeys.InventoryListHelmets) as JsonObject);
-        listInventoryArmors = getJsonObjectToInventoryList(ReadJsonEntry(SaveKeys.InventoryListArmors) as JsonObject);
-        listInventoryWeapons = getJsonObjectToInventoryList(ReadJsonEntry(SaveKeys.InventoryListWeapons) as JsonObject);
-        listInventoryHorses = getJsonObjectToInventoryList(ReadJsonEntry(SaveKeys.InventoryListHorses) as JsonObject);
-
-        eggImageIndex = readInt(SaveKeys.EggImageIndex, 0);
-        eggCount = readInt(SaveKeys.EggCount, 0);
-        hemerCount = readInt(SaveKeys.HemerCount, 0);
-        coinCount = readInt(SaveKeys.CoinCount, 0);
-        equipmentIndex = readInt(SaveKeys.EquipmentIndex, 1);
-        soundState = readBool(SaveKeys.SoundState, true);
-        bgmState = readBool(SaveKeys.BGMState, true);
-        tutorialVillage = readBool(SaveKeys.TutorialVillage, false);
-        tutorialGame = readBool(SaveKeys.TutorialGame, false);
-        logVersion = readBool(SaveKeys.LogVersion, false);
-        firstPointInventory = readBool(SaveKeys.FirstPointInventory, false);
-        firstPointPetInventory = readBool(SaveKeys.FirstPointPetInventory, false);
-        firstPointBoxStore = readBool(SaveKeys.FirstPointBoxStore, false);
-        firstPointTutorial = readBool(SaveKeys.FirstPointTutorial, false);
-        rewardVideoWatchCount = readInt(SaveKeys.RewardVideoWatchCount, 0);
-        interstitialWatchCount = readInt(SaveKeys.InterstitialWatchCount, 0);
-        firstUnique = readBool(SaveKeys.FirstUnique, false);
-        clearSection = readInt(SaveKeys.ClearSection, 0);
+        if (!helmetWritten) loadFirstData();
+        else
+            foreach (var entry in SaveEntries.All) entry.load(this);
         loadStart = true;
     }
 
-    /// <summary>A new game: the four starting pieces (identities 1–4), the empty pet (5), nothing else.</summary>
+    /// <summary>A new game: the starting kit (identities 1–5) and every other entry at its new-game value.</summary>
     public void loadFirstData()
     {
-        equipmentIndex = 1;
-        villageStartSize = 1;
-        selectLevel = 1;
-        clearStage = 0;
-        clearActionStage = 0;
-
-        selectHelmet = new EquipmentData(EquipmentType.TYPE_HELMET, EquipmentRank.TYPE_NORMAL, EquipmentGrade.TYPE_D, 1, 0, 30, 0, 150, 5, 0, 0, 0, 0, 0, 0);
-        selectArmor = new EquipmentData(EquipmentType.TYPE_ARMOR, EquipmentRank.TYPE_NORMAL, EquipmentGrade.TYPE_D, 1, 0, 0, 0, 350, 2, 2.5f, 0, 0, 0, 0, 0);
-        selectWeapon = new EquipmentData(EquipmentType.TYPE_WEAPON, EquipmentRank.TYPE_NORMAL, EquipmentGrade.TYPE_D, 1, 0, 70, 0, 0, 0, 1.0f, 0, 0, 0, 0, 0);
-        selectHorse = new EquipmentData(EquipmentType.TYPE_HORSE, EquipmentRank.TYPE_NORMAL, EquipmentGrade.TYPE_D, 1, 0, 30, 0, 150, 0, 2.5f, 0, 0, 0, 0, 0);
-        listHelmets = new() { selectHelmet };
-        listArmors = new() { selectArmor };
-        listWeapons = new() { selectWeapon };
-        listHorses = new() { selectHorse };
-
-        selectPet = new PetData(EquipmentRank.TYPE_NORMAL, 0, 0);
-        listPets = new();
-
-        eggImageIndex = eggCount = hemerCount = coinCount = 0;
-        soundState = bgmState = true;
-        tutorialVillage = tutorialGame = false;
-        logVersion = true;
-        firstPointInventory = firstPointPetInventory = firstPointBoxStore = firstPointTutorial = false;
-        rewardVideoWatchCount = interstitialWatchCount = 0;
-        firstUnique = false;
-        clearSection = 0;
+        foreach (var entry in SaveEntries.All) entry.newGame(this);
     }
 
-    /// <summary>Writes every entry in one atomic save. Writes nothing until the progress was loaded in this scene.</summary>
-    public void saveData()
+    /// <summary>
+    /// Writes every entry in one atomic save; true once the progress is on disk. Writes nothing (false) until the
+    /// progress was loaded in this scene; false too when the disk refused (the store logged why, and the entries
+    /// wait in memory for the next save).
+    /// </summary>
+    public bool saveData()
     {
-        if (!loadStart) return;
-        var store = Store;
-        store.SetInt(SaveKeys.VillageStartSize, villageStartSize);
-        store.SetInt(SaveKeys.SelectLevel, selectLevel);
-        store.SetInt(SaveKeys.ClearState, clearStage);
-        store.SetInt(SaveKeys.ClearActionState, clearActionStage);
-        WriteJson(SaveKeys.SelectHelmet, selectHelmet, writeEquipment);
-        WriteJson(SaveKeys.SelectArmor, selectArmor, writeEquipment);
-        WriteJson(SaveKeys.SelectWeapon, selectWeapon, writeEquipment);
-        WriteJson(SaveKeys.SelectHorse, selectHorse, writeEquipment);
-        WriteJson(SaveKeys.SelectPet, selectPet, writePet);
-        WriteJson(SaveKeys.ClearHelmet, clearHelmet, writeEquipment);
-        WriteJson(SaveKeys.ClearArmor, clearArmor, writeEquipment);
-        WriteJson(SaveKeys.ClearWeapon, clearWeapon, writeEquipment);
-        WriteJson(SaveKeys.ClearHorse, clearHorse, writeEquipment);
-        WriteJson(SaveKeys.InventoryData, this, writeInventory);
-        WriteJson(SaveKeys.InventoryListArmors, listInventoryArmors, writeSlots);
-        WriteJson(SaveKeys.InventoryListWeapons, listInventoryWeapons, writeSlots);
-        WriteJson(SaveKeys.InventoryListHelmets, listInventoryHelmets, writeSlots);
-        WriteJson(SaveKeys.InventoryListHorses, listInventoryHorses, writeSlots);
-        store.SetInt(SaveKeys.EggImageIndex, eggImageIndex);
-        store.SetInt(SaveKeys.EggCount, eggCount);
-        store.SetInt(SaveKeys.HemerCount, hemerCount);
-        store.SetInt(SaveKeys.CoinCount, coinCount);
-        store.SetInt(SaveKeys.EquipmentIndex, equipmentIndex);
-        store.SetBool(SaveKeys.SoundState, soundState);
-        store.SetBool(SaveKeys.BGMState, bgmState);
-        store.SetBool(SaveKeys.TutorialVillage, tutorialVillage);
-        store.SetBool(SaveKeys.TutorialGame, tutorialGame);
-        store.SetBool(SaveKeys.LogVersion, logVersion);
-        store.SetBool(SaveKeys.FirstPointInventory, firstPointInventory);
-        store.SetBool(SaveKeys.FirstPointPetInventory, firstPointPetInventory);
-        store.SetBool(SaveKeys.FirstPointBoxStore, firstPointBoxStore);
-        store.SetBool(SaveKeys.FirstPointTutorial, firstPointTutorial);
-        store.SetInt(SaveKeys.RewardVideoWatchCount, rewardVideoWatchCount);
-        store.SetInt(SaveKeys.InterstitialWatchCount, interstitialWatchCount);
-        store.SetBool(SaveKeys.FirstUnique, firstUnique);
-        store.SetInt(SaveKeys.ClearSection, clearSection);
-        ProgressStore.Commit();
+        if (!loadStart) return false;
+        foreach (var entry in SaveEntries.All) entry.save(this);
+        return ProgressStore.Commit();
     }
 
     /// <summary>Adds a picked-up piece to its type's list; false (nothing added) when that list is full or the type unknown.</summary>
@@ -240,13 +138,13 @@ public sealed partial class DataManager : Singleton<DataManager>
         _ => null,
     };
 
-    void WriteJson<T>(string entry, T value, Action<Utf8JsonWriter, T> write) => Store.SetString(entry, jsonText(value, write));
+    internal static void WriteJson<T>(string entry, T value, Action<Utf8JsonWriter, T> write) => Store.SetString(entry, jsonText(value, write));
 
     /// <summary>
     /// Parses a JSON entry. Text that is not valid JSON reads as absent; it is first copied aside, because the
     /// next save replaces the entry and would otherwise lose it without a trace.
     /// </summary>
-    static JsonNode? ReadJsonEntry(string entry)
+    internal static JsonNode? ReadJsonEntry(string entry)
     {
         string text = readString(entry);
         if (text.Length == 0) return null;
@@ -263,11 +161,18 @@ public sealed partial class DataManager : Singleton<DataManager>
 
     // An entry written with another kind than the progress gives it cannot be read as its field; its value is
     // kept aside like unreadable JSON, and the field takes its load default.
-    static int readInt(string entry, int fallback) =>
-        isKind(entry, PreferenceKind.Int) ? Store.GetInt(entry, fallback) : fallback;
+    internal static T readValue<T>(string entry, T fallback)
+    {
+        if (typeof(T) == typeof(bool))
+            return (T)(object)(isKind(entry, PreferenceKind.Bool) ? Store.GetBool(entry, (bool)(object)fallback!) : (bool)(object)fallback!);
+        return (T)(object)(isKind(entry, PreferenceKind.Int) ? Store.GetInt(entry, (int)(object)fallback!) : (int)(object)fallback!);
+    }
 
-    static bool readBool(string entry, bool fallback) =>
-        isKind(entry, PreferenceKind.Bool) ? Store.GetBool(entry, fallback) : fallback;
+    internal static void writeValue<T>(string entry, T value)
+    {
+        if (typeof(T) == typeof(bool)) Store.SetBool(entry, (bool)(object)value!);
+        else Store.SetInt(entry, (int)(object)value!);
+    }
 
     static string readString(string entry) => isKind(entry, PreferenceKind.String) ? Store.GetString(entry, "") : "";
 

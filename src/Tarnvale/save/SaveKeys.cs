@@ -1,6 +1,6 @@
 namespace Tarnvale.Save;
 
-/// <summary>The names of the saved-progress entries and the kind of value each holds.</summary>
+/// <summary>The names of the saved-progress entries; <see cref="SaveEntries"/> gives each its kind and field.</summary>
 public static class SaveKeys
 {
     public const string LogVersion = "LogVersion";
@@ -39,38 +39,4 @@ public static class SaveKeys
     public const string BGMState = "BGMState";
     public const string TutorialVillage = "TutorialVillage";
     public const string TutorialGame = "TutorialGame";
-
-    /// <summary>Every entry with its kind, in the order a save writes them.</summary>
-    public static readonly IReadOnlyList<(string Name, SaveEntryKind Kind)> All = new[]
-    {
-        (VillageStartSize, SaveEntryKind.Int), (SelectLevel, SaveEntryKind.Int),
-        (ClearState, SaveEntryKind.Int), (ClearActionState, SaveEntryKind.Int),
-        (SelectHelmet, SaveEntryKind.Equipment), (SelectArmor, SaveEntryKind.Equipment),
-        (SelectWeapon, SaveEntryKind.Equipment), (SelectHorse, SaveEntryKind.Equipment),
-        (SelectPet, SaveEntryKind.Pet),
-        (ClearHelmet, SaveEntryKind.Equipment), (ClearArmor, SaveEntryKind.Equipment),
-        (ClearWeapon, SaveEntryKind.Equipment), (ClearHorse, SaveEntryKind.Equipment),
-        (InventoryData, SaveEntryKind.Inventory),
-        (InventoryListArmors, SaveEntryKind.SlotList), (InventoryListWeapons, SaveEntryKind.SlotList),
-        (InventoryListHelmets, SaveEntryKind.SlotList), (InventoryListHorses, SaveEntryKind.SlotList),
-        (EggImageIndex, SaveEntryKind.Int), (EggCount, SaveEntryKind.Int), (HemerCount, SaveEntryKind.Int),
-        (CoinCount, SaveEntryKind.Int), (EquipmentIndex, SaveEntryKind.Int),
-        (SoundState, SaveEntryKind.Bool), (BGMState, SaveEntryKind.Bool),
-        (TutorialVillage, SaveEntryKind.Bool), (TutorialGame, SaveEntryKind.Bool), (LogVersion, SaveEntryKind.Bool),
-        (FirstPointInventory, SaveEntryKind.Bool), (FirstPointPetInventory, SaveEntryKind.Bool),
-        (FirstPointBoxStore, SaveEntryKind.Bool), (FirstPointTutorial, SaveEntryKind.Bool),
-        (RewardVideoWatchCount, SaveEntryKind.Int), (InterstitialWatchCount, SaveEntryKind.Int),
-        (FirstUnique, SaveEntryKind.Bool), (ClearSection, SaveEntryKind.Int),
-    };
-
-    /// <summary>The kind of a named entry, or null for a name the progress does not use.</summary>
-    public static SaveEntryKind? KindOf(string name)
-    {
-        foreach (var (entry, kind) in All)
-            if (entry == name) return kind;
-        return null;
-    }
 }
-
-/// <summary>What an entry holds: a number, a flag, or JSON text of one of the record shapes.</summary>
-public enum SaveEntryKind { Int, Bool, Equipment, Pet, Inventory, SlotList }

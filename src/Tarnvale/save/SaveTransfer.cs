@@ -24,7 +24,7 @@ public static class SaveTransfer
     {
         if (string.IsNullOrEmpty(store.GetString(SaveKeys.SelectHelmet, ""))) return null;
         var root = new JsonObject();
-        foreach (var (name, kind) in SaveKeys.All)
+        foreach (var (name, kind) in SaveEntries.All)
         {
             if (!store.HasKey(name)) continue;
             root[name] = kind switch
@@ -57,16 +57,16 @@ public static class SaveTransfer
 
         foreach (var (name, value) in root)
         {
-            var kind = SaveKeys.KindOf(name);
-            if (kind == null) return $"\"{name}\" is not an entry of the saved progress";
-            string? problem = Check(kind.Value, value);
+            var entry = SaveEntries.Find(name);
+            if (entry == null) return $"\"{name}\" is not an entry of the saved progress";
+            string? problem = Check(entry.Kind, value);
             if (problem != null) return $"the entry \"{name}\" {problem}";
         }
 
         store.DeleteAll();
         foreach (var (name, value) in root)
         {
-            switch (SaveKeys.KindOf(name))
+            switch (SaveEntries.Find(name)!.Kind)
             {
                 case SaveEntryKind.Int: store.SetInt(name, value!.GetValue<int>()); break;
                 case SaveEntryKind.Bool: store.SetBool(name, value!.GetValue<bool>()); break;

@@ -1,14 +1,10 @@
-using Tarnvale.Engine.Core;
 using Tarnvale.Engine.Rendering;
 
 namespace Tarnvale.Scenery;
 
-/// <summary>A scenery wheel turning about the view axis at a steady speed.</summary>
-public sealed class BackgroundRotate : Behaviour
+/// <summary>A scenery wheel: a <see cref="rotate"/> that shows its own picture.</summary>
+public sealed class BackgroundRotate : rotate
 {
-    /// <summary>Degrees a second, counter-clockwise.</summary>
-    public float speed;
-
     /// <summary>Shows the sprite on the sorting layer and starts turning at <paramref name="s"/> degrees a second.</summary>
     public void initObject(Sprite image, float s, string sortingName)
     {
@@ -16,10 +12,5 @@ public sealed class BackgroundRotate : Behaviour
         render.Sprite = image;
         render.SortingLayerName = sortingName;
         speed = s;
-    }
-
-    protected override void Update()
-    {
-        if (speed != 0f) Transform.LocalRotation += speed * Time.DeltaTime;
     }
 }

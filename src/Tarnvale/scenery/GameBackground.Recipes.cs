@@ -13,7 +13,7 @@ public sealed partial class GameBackground
     /// <summary>The stage number that selects the village's crack-area scenery.</summary>
     public const int VillageCrack = -1;
     /// <summary>The template of the flames on the knight stage's swords.</summary>
-    public const string FireswordKey = "Effect/Background/firesword";
+    public const string FireswordKey = TemplateKeys.Firesword;
 
     static readonly float[] lightX = { -3.58f, -2.52f, 0.02f, 0.59f };
     static readonly float[] lightSeconds = { 3f, 22f, 5f, 3.5f };
@@ -132,7 +132,7 @@ public sealed partial class GameBackground
 
     List<BackgroundItemParticle>? fireswords()
     {
-        var template = AssetManager.Instance?.LoadObject("Effect/Background/firesword");
+        var template = AssetManager.Instance?.LoadObject(FireswordKey);
         if (template == null)
         {
             Log.Warning("The scenery effect " + FireswordKey + " is missing; the knight's swords burn without it.");

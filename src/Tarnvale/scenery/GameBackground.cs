@@ -19,10 +19,10 @@ public sealed partial class GameBackground : Behaviour
     public const float CameraHeldRate = 0.99f;
     /// <summary>So that a long map cannot flood the scene with tiles.</summary>
     public const int MaxTilesPerLayer = 100;
-    public const string SortingLayer = "Background";
-    public const string ScrollKey = "Objects/Background/BackgroundScroll";
-    public const string RotateKey = "Objects/Background/BackgroundRotate";
-    public const string LightKey = "Objects/Background/BackgroundLight";
+    public const string SortingLayer = SortingLayerNames.Background;
+    public const string ScrollKey = TemplateKeys.BackgroundScroll;
+    public const string RotateKey = TemplateKeys.BackgroundRotate;
+    public const string LightKey = TemplateKeys.BackgroundLight;
     const float PieceScale = 2f;
     static readonly Vector3 lightScale = new(2f, 2.5f, 2f);
     const float MoveChangeSeconds = 0.3f;

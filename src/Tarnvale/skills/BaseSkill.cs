@@ -82,7 +82,7 @@ public class BaseSkill : Behaviour
     /// </summary>
     protected SpriteRenderer createSkillSprite(string spriteKey)
     {
-        var template = AssetManager.Instance?.LoadObject("Effect/Skill/SkillSpriteRenderer");
+        var template = AssetManager.Instance?.LoadObject(TemplateKeys.SkillSpriteRenderer);
         GameObject mark;
         if (template != null) mark = Instantiate(template, Transform);
         else

@@ -1,5 +1,6 @@
 using Tarnvale.Engine.Core;
 using Tarnvale.Engine.Particles;
+using Tarnvale.Frame;
 using Tarnvale.Rules;
 using Tarnvale.Stage;
 
@@ -17,6 +18,7 @@ public sealed class BloodWeapon : BaseSkill
     float time;
     bool state;
     float nowTime;
+    UIControlManager? uiControlManager;
 
     public override string getSetName() => "Blood";
 
@@ -25,7 +27,7 @@ public sealed class BloodWeapon : BaseSkill
         base.startSkill(p, s, count);
         heal = SkillData.BloodSkillHeal(count);
         time = SkillData.BloodSkillDelayTime(count);
-        particleObject = createEffect("Effect/Skill/Blood/bloodSword", false);
+        particleObject = createEffect(TemplateKeys.EffectBloodSword, false);
         particleObjectComponent = particleObject?.GetComponentInChildren<ParticleSystem>(includeInactive: true);
         placeAtRider(particleObject);
     }
@@ -44,7 +46,7 @@ public sealed class BloodWeapon : BaseSkill
     {
         if (!state || playerManager == null) return;
         playerManager.addHeal((int)(heal * playerManager.getPlayerMaxHP()));
-        UIControlManager.Instance?.setGameUIHP(playerManager.getPlayerNowHP() / (float)playerManager.getPlayerMaxHP());
+        (uiControlManager ??= UIControlManager.Instance)?.setGameUIHP(playerManager.getPlayerNowHP() / (float)playerManager.getPlayerMaxHP());
         if (particleObject != null)
         {
             particleObject.SetActive(true);

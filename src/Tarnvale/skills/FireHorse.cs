@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Tarnvale.Engine.Core;
 using Tarnvale.Engine.Sequences;
+using Tarnvale.Frame;
 using Tarnvale.Rules;
 using Tarnvale.Stage;
 
@@ -35,7 +36,7 @@ public sealed class FireHorse : BaseSkill
     {
         base.startSkill(p, s, count);
         addPower = SkillData.FireSkillPower(count);
-        particle = createEffect("Effect/Skill/Fire/firehorse", true);
+        particle = createEffect(TemplateKeys.EffectFireHorse, true);
         createWait = new WaitForSeconds(createTime);
         burnWait = new WaitForSeconds(BURN_INTERVAL);
         placeAtRider(particle);

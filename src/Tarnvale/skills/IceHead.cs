@@ -36,9 +36,9 @@ public sealed class IceHead : BaseSkill
         delayTime = SkillData.MachineSkillDelayTime(count);
         activeTime = SkillData.MachineSkillActiveTime(count);
         addPower = SkillData.MachineSkillPowerUp(count);
-        particleObject = createEffect("Effect/Skill/Ice/iceHead", false);
+        particleObject = createEffect(TemplateKeys.EffectIceHead, false);
         particleSystemComponet = particleObject?.GetComponentInChildren<ParticleSystem>(includeInactive: true);
-        skillHeadImage = AssetManager.Instance?.LoadSprite("Effect/Skill/Machine/skill_weapon");
+        skillHeadImage = AssetManager.Instance?.LoadSprite(ArtKeys.SkillMachineWeapon);
         var weapon = p.getSkillSpriteWeapon();
         if (weapon != null) weapon.Sprite = skillHeadImage;
         endShrink = hideEffect;
@@ -72,7 +72,7 @@ public sealed class IceHead : BaseSkill
     // The boost follows the rider's power of the moment it starts.
     void startBoost()
     {
-        soundManager?.playSound("Skill_Machine");
+        soundManager?.playSound(SoundTags.SkillMachine);
         power = shareOfPower(addPower);
         var weapon = player?.getSkillSpriteWeapon();
         if (weapon != null)

@@ -1,3 +1,4 @@
+using Tarnvale.Frame;
 using Tarnvale.Rules;
 using Tarnvale.Stage;
 
@@ -25,7 +26,7 @@ public sealed class IceWeapon : BaseSkill
         debuff = SkillData.IceSkillEnemyDebuff(count);
         for (int i = 0; i < MARKER_COUNT; i++)
         {
-            var image = createSkillSprite("Effect/Skill/Ice/ice");
+            var image = createSkillSprite(ArtKeys.SkillIce);
             listDebuffs.Add(new IceDebuff(image.GameObject, image, null));
         }
     }
@@ -53,7 +54,7 @@ public sealed class IceWeapon : BaseSkill
     {
         if (e.getDebufState()) return;
         e.setDebufState(true, debuff);
-        soundManager?.playSound("Skill_Ice");
+        soundManager?.playSound(SoundTags.SkillIce);
         var marker = getIceDebuff();
         if (marker.obj == null) return;
         marker.obj.Transform.Position = e.Transform.Position;

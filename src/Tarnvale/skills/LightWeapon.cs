@@ -2,6 +2,7 @@ using System.Numerics;
 using Tarnvale.Engine.Core;
 using Tarnvale.Engine.Rendering;
 using Tarnvale.Engine.Tweening;
+using Tarnvale.Frame;
 using Tarnvale.Rules;
 using Tarnvale.Stage;
 
@@ -34,8 +35,8 @@ public sealed class LightWeapon : BaseSkill
     {
         base.startSkill(p, s, count);
         addPower = SkillData.LightningSkillPower(count);
-        for (int i = 0; i < CIRCLE_COUNT; i++) listCircleImages.Add(createSkillSprite("Effect/Skill/Lightning/attack_circle"));
-        for (int i = 0; i < LINE_COUNT; i++) listLineImages.Add(createSkillSprite("Effect/Skill/Lightning/attack_line"));
+        for (int i = 0; i < CIRCLE_COUNT; i++) listCircleImages.Add(createSkillSprite(ArtKeys.SkillLightningCircle));
+        for (int i = 0; i < LINE_COUNT; i++) listLineImages.Add(createSkillSprite(ArtKeys.SkillLightningLine));
     }
 
     public override void callAttack(Enemy e)
@@ -70,7 +71,7 @@ public sealed class LightWeapon : BaseSkill
             mark.Color = Color.White;
             mark.Fade(0f, FADE_SECONDS).Delay(HOLD_SECONDS);
         }
-        soundManager?.playSound("Skill_Lightning");
+        soundManager?.playSound(SoundTags.SkillLightning);
     }
 
     void place(SpriteRenderer circle, Vector3 position)

@@ -9,7 +9,7 @@ namespace Tarnvale.Stage;
 /// <summary>One coin of the pool: it jumps out of a fallen enemy and flies to the coin counter at the top.</summary>
 public sealed class Coin : CornerFlyer
 {
-    public const string SoundGetCoin = "getCoin";
+    public const string SoundGetCoin = SoundTags.GetCoin;
 
     /// <summary>Pictures of the coin values 1, 5, 10, 50 and 100.</summary>
     public List<Sprite> listCoinImages = new();

@@ -9,7 +9,7 @@ namespace Tarnvale.Stage;
 /// </summary>
 public sealed class CoinManager : Singleton<CoinManager>
 {
-    public const string TemplateKey = "Prefebs/CoinObject";
+    public const string TemplateKey = TemplateKeys.CoinObject;
     /// <summary>No reward throws more coin objects than this.</summary>
     public const int CoinBudget = 10;
 

@@ -7,7 +7,7 @@ namespace Tarnvale.Stage;
 /// <summary>The pool of floating damage numbers shown over struck enemies.</summary>
 public sealed class DamageManager : Singleton<DamageManager>
 {
-    public const string TemplateKey = "Objects/Number/Numbers";
+    public const string TemplateKey = TemplateKeys.Numbers;
     /// <summary>Numbers rise from a little above the struck point, in front of the scene.</summary>
     public const float RiseStart = 2f, NumberDepth = -8f, DigitSpacing = 0.4f;
 

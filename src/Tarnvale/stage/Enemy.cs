@@ -15,9 +15,9 @@ namespace Tarnvale.Stage;
 /// </summary>
 public sealed partial class Enemy : Behaviour
 {
-    const string SHADOW_ORDINARY = "Objects/Shadow/shadow";
-    const string SHADOW_BOSS = "Objects/Shadow/boss_shadow1";
-    const string SHADOW_KNIGHT = "Objects/Shadow/boss_shadow2";
+    const string SHADOW_ORDINARY = ArtKeys.ShadowEnemy;
+    const string SHADOW_BOSS = ArtKeys.ShadowBoss;
+    const string SHADOW_KNIGHT = ArtKeys.ShadowKnight;
 
     public SpriteRenderer? spriteRenderer;
     public SpriteRenderer? shadowRenderer;

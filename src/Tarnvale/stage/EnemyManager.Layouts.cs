@@ -5,8 +5,6 @@ namespace Tarnvale.Stage;
 
 public sealed partial class EnemyManager
 {
-    const int CRACK_GROUP = 5;
-    const int CRACK_ENEMIES = 30;
     const float KNIGHT_X = 76.08f;
 
     /// <summary>
@@ -45,25 +43,33 @@ public sealed partial class EnemyManager
     }
 
     /// <summary>
-    /// The crack layout: six groups of five, kinds 1 to 4 and then a boss set back behind the fourth; each group
-    /// is one wave with a store after it, and a final boss stands alone behind the sixth store.
+    /// The crack layout: groups of <see cref="groupSize"/> (six of five in the game), the kinds 1 to 4 and then a
+    /// boss set back behind the fourth; each group is one wave with a store after it, and a final boss stands alone
+    /// behind the last store.
     /// </summary>
     public void createCrackEnemys(int level, float maxWidthSize, float startY)
     {
         beginLayout();
         if (!spacingValid()) return;
+        // The kinds 1 to 4 and the boss fill a group of five exactly.
+        if (groupSize != (int)EnemyType.TYPE_BOSS || groupedEnemies < groupSize)
+        {
+            Log.Error($"The crack layout needs groups of {(int)EnemyType.TYPE_BOSS} and at least one group; no enemies were placed.");
+            return;
+        }
         float x = waveStart, limit = maxWidthSize - bossSize, d = enemyDistance, waveLength = 0f;
         int w = 0;
         for (int i = 0; ; i++)
         {
-            int m = i % CRACK_GROUP;
-            var position = new Vector3(m == 4 ? x - 0.4f * d : x, startY, i * 0.1f);
+            int m = i % groupSize;
+            bool boss = m == groupSize - 1;
+            var position = new Vector3(boss ? x - 0.4f * d : x, startY, i * 0.1f);
             var enemy = makeEnemy(position);
             enemy.initEnemy((EnemyType)(m + 1), level, position, CRACK_STAGE, maxWidthSize, i);
             listEnemys[w].Add(enemy);
 
             waveLength += d * 0.8f;
-            if (m == 3)
+            if (m == groupSize - 2)
             {
                 waveLength += d;
                 x += d;
@@ -77,12 +83,12 @@ public sealed partial class EnemyManager
                 w++;
                 waveLength = 0f;
             }
-            if (i == CRACK_ENEMIES - 1) break;
+            if (i == groupedEnemies - 1) break;
             x += step;
             if (x >= limit) break;
         }
 
-        addFinalBoss(CRACK_STAGE, level, maxWidthSize, startY, imageIndex: CRACK_ENEMIES);
+        addFinalBoss(CRACK_STAGE, level, maxWidthSize, startY, imageIndex: groupedEnemies);
     }
 
     /// <summary>The knight stage's single boss in a wave of its own.</summary>

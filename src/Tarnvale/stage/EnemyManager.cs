@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tarnvale.Engine.Core;
 using Tarnvale.Frame;
+using Tarnvale.Rules;
 
 namespace Tarnvale.Stage;
 
@@ -11,15 +12,18 @@ namespace Tarnvale.Stage;
 /// </summary>
 public sealed partial class EnemyManager : Singleton<EnemyManager>
 {
-    internal const int CRACK_STAGE = 7;
-    internal const int KNIGHT_STAGE = 8;
-    public const string ENEMY_TEMPLATE = "Prefebs/Enemy";
+    internal const int CRACK_STAGE = StageNumbers.Crack;
+    internal const int KNIGHT_STAGE = StageNumbers.Knight;
+    public const string ENEMY_TEMPLATE = TemplateKeys.Enemy;
 
     public float waveSize = 100f;
     public float enemyDistance;
     public float waveStart;
     public float storeSize;
     public float bossSize;
+    /// <summary>The crack layout: enemies per group (the last a boss) and enemies in all.</summary>
+    public int groupSize;
+    public int groupedEnemies;
     /// <summary>The waves from left to right, each in placement order. Dead enemies stay in place.</summary>
     public readonly List<List<Enemy>> listEnemys = new();
     /// <summary>Store i stands between wave i and wave i + 1.</summary>
@@ -37,22 +41,18 @@ public sealed partial class EnemyManager : Singleton<EnemyManager>
         storeSize = layout.StoreSize;
         bossSize = layout.BossSize;
         waveSize = layout.WaveSize;
+        killBossCount = layout.BossesToClear;
+        groupSize = layout.GroupSize;
+        groupedEnemies = layout.GroupedEnemies;
     }
 
-    /// <summary>Lays out the stage's enemies: none in the village and the knight stage (its opening makes the
-    /// knight), the crack pattern in stage 7, the ordinary waves elsewhere.</summary>
+    /// <summary>Lays out the stage's enemies by the layout the scene set: none in the village and the knight stage
+    /// (its opening makes the knight), the crack pattern in the crack stage, the ordinary waves elsewhere.</summary>
     public void initObjects(int stage, int level, float maxWidthSize, float startY)
     {
-        if (stage == 0 || stage == KNIGHT_STAGE) return;
-        if (stage == CRACK_STAGE)
-        {
-            waveSize = 27f;
-            enemyDistance = 5.4f;
-            killBossCount = 7;
-            createCrackEnemys(level, maxWidthSize, startY);
-            return;
-        }
-        createStageEnemys(stage, level, maxWidthSize, startY);
+        if (stage == StageNumbers.Village || stage == KNIGHT_STAGE) return;
+        if (stage == CRACK_STAGE) createCrackEnemys(level, maxWidthSize, startY);
+        else createStageEnemys(stage, level, maxWidthSize, startY);
     }
 
     public List<Vector3> getListStorePositions() => listStorePositions;

@@ -19,17 +19,18 @@ public sealed class GameClearUI : Behaviour
     public const int CountdownSeconds = 60;
     /// <summary>The buttons wait this far right of their places until they slide in.</summary>
     public const float ButtonOffset = 288f;
-    public const string SoundWin = "win", SoundTimer = "timer", SoundClick = "uiClick";
+    public const string SoundWin = SoundTags.Win, SoundTimer = SoundTags.Timer, SoundClick = SoundTags.UiClick;
 
-    public Image? imageClear;
-    public Label? textTimer;
-    public Image? textBackground;
-    public RectTransform? buttonInventory, buttonHome;
+    [Wired] public Image? imageClear;
+    [Wired] public Label? textTimer;
+    [Wired] public Image? textBackground;
+    [Wired] public RectTransform? buttonInventory, buttonHome;
     public UICallbackDelegate? callback, endedCallback;
     public int timerCount = CountdownSeconds;
     public Vector3 buttonInventoryPosition, buttonHomePosition;
 
     SoundManager? soundManager;
+    UIControlManager? uiControlManager;
     bool prepared, left;
     Action? onBannerGone;
 
@@ -112,7 +113,7 @@ public sealed class GameClearUI : Behaviour
     public void onInventory()
     {
         if (left) return;
-        UIControlManager.Instance?.onInventoryUI(callback);
+        (uiControlManager ??= UIControlManager.Instance)?.onInventoryUI(callback);
         soundManager?.playSound(SoundClick);
     }
 

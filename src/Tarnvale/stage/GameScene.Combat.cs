@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tarnvale.Engine.Core;
+using Tarnvale.Frame;
 using Tarnvale.Rules;
 
 namespace Tarnvale.Stage;
@@ -7,7 +8,7 @@ namespace Tarnvale.Stage;
 /// <summary>One exchange of blows with an enemy the rider ran into, and what a defeated enemy leaves.</summary>
 public sealed partial class GameScene
 {
-    static readonly string[] attackSounds = { "attack1", "attack2", "attack3" };
+    static readonly string[] attackSounds = { SoundTags.Attack1, SoundTags.Attack2, SoundTags.Attack3 };
     /// <summary>The colour of a critical blow's number.</summary>
     public static readonly Color CriticalColor = new(1f, 0.376f, 0.156f, 1f);
 
@@ -28,7 +29,7 @@ public sealed partial class GameScene
         if (critical)
         {
             blow *= 2;
-            playSound("attackCritical");
+            playSound(SoundTags.AttackCritical);
         }
         else playSound(attackSounds[GameRandom.Range(0, attackSounds.Length)]);
         var at = enemy.Transform.Position;

@@ -1,3 +1,4 @@
+using Tarnvale.Frame;
 using Tarnvale.Rules;
 
 namespace Tarnvale.Stage;
@@ -60,29 +61,29 @@ public sealed partial class GameScene
                     dataManager.firstUnique = true;
                     dataManager.saveData();
                 }
-                playSound("equipmentGet");
+                playSound(SoundTags.EquipmentGet);
                 break;
             case ItemState.TYPE_ITEM_ATTACK:
                 playerManager.setActivePower(true);
                 playerComponent?.onActivePowerUp(endPowerUp ??= onPowerUpEnded, PowerUpSeconds);
-                playSound("getItem");
+                playSound(SoundTags.GetItem);
                 break;
             case ItemState.TYPE_ITEM_SHIELD:
                 playerManager.setActiveShield(true);
                 playerComponent?.onActiveShieldUp(endShieldUp ??= onShieldUpEnded, PowerUpSeconds);
-                playSound("getItem");
+                playSound(SoundTags.GetItem);
                 break;
             case ItemState.TYPE_ITEM_SPEED:
                 playerManager.setActiveSpeed(true);
                 playerComponent?.settingSpeed(playerManager.getSpeed());
                 playerComponent?.onActiveSpeedUp(endSpeedUp ??= onSpeedUpEnded, PowerUpSeconds);
-                playSound("getItem");
+                playSound(SoundTags.GetItem);
                 break;
             case ItemState.TYPE_EGG:
                 dataManager.eggCount++;
                 eggsPicked++;
                 uiControlManager?.setEggUI(dataManager.eggCount);
-                playSound("getItem");
+                playSound(SoundTags.GetItem);
                 break;
         }
         refreshGameUI();

@@ -35,7 +35,7 @@ public sealed partial class GameScene
         gameEnded = true;
         playerComponent?.onDieAnimation();
         cameraComponent?.onDieAnimation();
-        playSound("die");
+        playSound(SoundTags.Die);
         Time.TimeScale = DefeatTimeScale;
         loseSparePiece();
         dataManager?.saveData();
@@ -85,7 +85,7 @@ public sealed partial class GameScene
         {
             showLostPiece();
             yield return new WaitForSeconds(0.2f);
-            playSound("dieItemBreak");
+            playSound(SoundTags.DieItemBreak);
         }
         yield return new WaitForSeconds(choiceDeleteEquipment ? 0.4f : 0.2f);
         var body = playerComponent?.getBodyPosition() ?? Vector3.Zero;
@@ -124,9 +124,9 @@ public sealed partial class GameScene
     }
 
     /// <summary>The piece's picture, a weapon drawn smaller, centred on its own rectangle whatever its pivot.</summary>
-    static void showPiecePicture(SpriteRenderer renderer, EquipmentData piece)
+    void showPiecePicture(SpriteRenderer renderer, EquipmentData piece)
     {
-        var sprite = AssetManager.Instance?.LoadSprite(Item.equipmentSpriteKey(piece.type, piece.imageIndex));
+        var sprite = (assetManager ??= AssetManager.Instance)?.LoadSprite(Item.equipmentSpriteKey(piece.type, piece.imageIndex));
         renderer.Sprite = sprite;
         renderer.Color = Color.White;
         float scale = piece.type == EquipmentType.TYPE_WEAPON ? 0.6f : 1f;
@@ -152,10 +152,10 @@ public sealed partial class GameScene
             dataManager.clearSection = 0;
             if (stage == CrackStage) dataManager.villageStartSize = 2;
         }
-        if (stage > 6) dataManager.registerClearEquipment();
+        if (stage > StageNumbers.LastOrdinary) dataManager.registerClearEquipment();
         dataManager.saveData();
         StartCoroutine(gameClearAction());
-        SoundManager.Instance?.stopBGMFade();
+        soundManager?.stopBGMFade();
     }
 
     IEnumerator gameClearAction()
@@ -198,6 +198,6 @@ public sealed partial class GameScene
     void leaveToVillage()
     {
         Time.TimeScale = 1f;
-        SceneManager.Instance?.changeScene(0);
+        sceneManager?.changeScene(StageNumbers.Village);
     }
 }

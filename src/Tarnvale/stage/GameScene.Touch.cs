@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tarnvale.Engine.Hosting;
 using Tarnvale.Engine.Physics;
+using Tarnvale.Frame;
 
 namespace Tarnvale.Stage;
 
@@ -18,7 +19,7 @@ public sealed partial class GameScene
         var world = touchEvent.getTouchPositionObject(touch.position);
         var flag = storeFlag.Transform.Position;
         if (Vector2.Distance(new Vector2(world.X, world.Y), new Vector2(flag.X, flag.Y)) >= FlagTouchDistance) return;
-        playSound("uiFlagClick");
+        playSound(SoundTags.UiFlagClick);
         touchCancel = true;
     }
 

@@ -6,6 +6,7 @@ using Tarnvale.Engine.Particles;
 using Tarnvale.Engine.Rendering;
 using Tarnvale.Engine.Sequences;
 using Tarnvale.Frame;
+using Tarnvale.Rules;
 using Tarnvale.Save;
 using Tarnvale.Scenery;
 using Tarnvale.Village;
@@ -24,7 +25,7 @@ public sealed partial class GameScene : Behaviour
     public const float StageWidth = 300f, CrackStageWidth = 320f, KnightStageWidth = 90f, VillageWidth = 110f;
     /// <summary>The strip's left end while the village shows its start title.</summary>
     public const float TitleStartWidth = -60f;
-    public const int CrackStage = 7, KnightStage = 8;
+    public const int CrackStage = StageNumbers.Crack, KnightStage = StageNumbers.Knight;
     /// <summary>Seconds the rider waits, hidden, before it appears.</summary>
     public const float EntranceSeconds = 1f;
 
@@ -32,18 +33,18 @@ public sealed partial class GameScene : Behaviour
     public float startWidthSize;
     public float startHeight;
     public float playerX = -4f;
-    public GameObject? gameBackground;
-    public GameBackground? gameBackgroundComponent;
-    public GameObject? player;
-    public Player? playerComponent;
-    public GameObject? mainCamera;
-    public CameraSetting? cameraComponent;
-    public GameObject? storeFlag;
-    public StoreFlag? storeFlagComponent;
-    public GameObject? sceneChangeParticle;
-    public ParticleSystem? sceneChangeParticleSystem;
-    public List<Sprite> listEquipmentBgImages = new();
-    public SpriteRenderer? dropEquipment, dropEquipmentBg, deleteAction;
+    [Wired] public GameObject? gameBackground;
+    [Wired] public GameBackground? gameBackgroundComponent;
+    [Wired] public GameObject? player;
+    [Wired] public Player? playerComponent;
+    [Wired] public GameObject? mainCamera;
+    [Wired] public CameraSetting? cameraComponent;
+    [Wired] public GameObject? storeFlag;
+    [Wired] public StoreFlag? storeFlagComponent;
+    [Wired] public GameObject? sceneChangeParticle;
+    [Wired] public ParticleSystem? sceneChangeParticleSystem;
+    [Wired] public List<Sprite> listEquipmentBgImages = new();
+    [Wired] public SpriteRenderer? dropEquipment, dropEquipmentBg, deleteAction;
 
     int stage;
     int level;
@@ -58,6 +59,9 @@ public sealed partial class GameScene : Behaviour
     ItemManager? itemManager;
     WorldParticleManager? worldParticleManager;
     UIControlManager? uiControlManager;
+    SoundManager? soundManager;
+    SceneManager? sceneManager;
+    AssetManager? assetManager;
 
     TouchEvent? touchEvent;
     bool touchCancel;
@@ -72,10 +76,12 @@ public sealed partial class GameScene : Behaviour
     protected override void Start()
     {
         dataManager = DataManager.Instance;
+        soundManager = SoundManager.Instance;
+        sceneManager = SceneManager.Instance;
         dataManager?.loadData();
         if (dataManager != null) applySoundSettings(dataManager.soundState, dataManager.bgmState);
 
-        stage = SceneManager.Instance?.getStage() ?? 0;
+        stage = sceneManager?.getStage() ?? StageNumbers.Village;
         level = dataManager?.selectLevel ?? 1;
         maxWidthSize = widthOfStage(stage);
         startMusic(stage);
@@ -90,7 +96,7 @@ public sealed partial class GameScene : Behaviour
     /// <summary>The strip length of a stage (the village is stage 0).</summary>
     public static float widthOfStage(int stage) => stage switch
     {
-        0 => VillageWidth,
+        StageNumbers.Village => VillageWidth,
         CrackStage => CrackStageWidth,
         KnightStage => KnightStageWidth,
         _ => StageWidth,
@@ -213,7 +219,7 @@ public sealed partial class GameScene : Behaviour
         playerManager?.settingNowHP();
         uiControlManager?.setGameUIHP(1f);
         playerComponent?.onParticleHealing();
-        playSound("ingameHeal");
+        playSound(SoundTags.IngameHeal);
         int index = storeManager?.getCrashStoreIndex() ?? 0;
         if (!gameCleared) enemyManager?.resetEnemyState(index, stage == CrackStage);
         if (dataManager != null && dataManager.clearStage < stage && index > dataManager.clearSection)
@@ -259,11 +265,12 @@ public sealed partial class GameScene : Behaviour
         playerComponent.settingSpeed(playerManager.getSpeed());
     }
 
-    /// <summary>After the equipment changed: rebuild the fighting numbers and dress the rider again.</summary>
+    /// <summary>After the equipment changed: rebuild the fighting numbers, dress the rider again and show both on the battle screen.</summary>
     public void refreshPlayerData()
     {
         if (playerComponent != null) refreshPlayerDataFile(playerComponent);
         refreshPlayer();
+        refreshGameUI();
     }
 
     Vector3 playerPosition() => player != null ? player.Transform.Position : Vector3.Zero;
@@ -286,7 +293,7 @@ public sealed partial class GameScene : Behaviour
             sceneChangeParticleSystem.SimulationSpeed = speedPer;
             sceneChangeParticleSystem.Play();
         }
-        playSound("sceneChange");
+        playSound(SoundTags.SceneChange);
         touchEvent?.setEnabled(!state);
         yield return new WaitForSeconds(0.05f);
         player?.SetActive(state);
@@ -295,22 +302,22 @@ public sealed partial class GameScene : Behaviour
 
     // ---- sound ----
 
-    static void applySoundSettings(bool sound, bool music)
+    void applySoundSettings(bool sound, bool music)
     {
-        var sounds = SoundManager.Instance;
+        var sounds = soundManager;
         if (sounds == null) return;
         sounds.setSoundState(sound);
         sounds.setBGMState(music);
     }
 
-    static void startMusic(int stage)
+    void startMusic(int stage)
     {
-        var sounds = SoundManager.Instance;
+        var sounds = soundManager;
         if (sounds == null) return;
-        if (stage == 0) sounds.playBGM("BGM_village");
+        if (stage == StageNumbers.Village) sounds.playBGM(MusicTags.Village);
         else if (stage == KnightStage) sounds.stopBGM();
-        else sounds.playBGM("BGM_game");
+        else sounds.playBGM(MusicTags.Game);
     }
 
-    static void playSound(string tag) => SoundManager.Instance?.playSound(tag);
+    void playSound(string tag) => soundManager?.playSound(tag);
 }

@@ -21,21 +21,24 @@ public sealed class GameUI : Behaviour
     public const float WarningPercent = 0.3f;
     public const float TrailSeconds = 1f, PulseSeconds = 0.5f;
     public const float SmallPieceSize = 100f, LargePieceSize = 150f;
-    public const string SoundClick = "uiClick";
+    public const string SoundClick = SoundTags.UiClick;
 
-    public Image? hpImage;
-    public Image? hpActionImage;
-    public Image? helmetUI, armorUI, weaponUI, horseUI;
-    public List<Sprite> helmetBoxImages = new(), armorBoxImages = new(), weaponBoxImages = new(), horseBoxImages = new();
-    public Image? helmetBox, armorBox, weaponBox, horseBox;
-    public Label? textPower, textCritical, textShield, textSpeed, textHP;
-    public Label? textCoin, textEgg;
-    public Image? warningEffect;
-    public RectTransform? settingUI, cointBG, coinText, eggBG, eggText, facebookUI, rateusUI;
+    [Wired] public Image? hpImage;
+    [Wired] public Image? hpActionImage;
+    [Wired] public Image? helmetUI, armorUI, weaponUI, horseUI;
+    [Wired] public List<Sprite> helmetBoxImages = new(), armorBoxImages = new(), weaponBoxImages = new(), horseBoxImages = new();
+    [Wired] public Image? helmetBox, armorBox, weaponBox, horseBox;
+    [Wired] public Label? textPower, textCritical, textShield, textSpeed, textHP;
+    [Wired] public Label? textCoin, textEgg;
+    [Wired] public Image? warningEffect;
+    [Wired] public RectTransform? settingUI, cointBG, coinText, eggBG, eggText, facebookUI, rateusUI;
     public Tween sequence;
     public float oldHPpercent = 1f;
 
     bool warningShown;
+    AssetManager? assets;
+    UIControlManager? uiControlManager;
+    SoundManager? soundManager;
     ShownText<int> shownPower, shownShield, shownHP, shownCoin, shownEgg;
     ShownText<float> shownCritical, shownSpeed;
 
@@ -101,7 +104,7 @@ public sealed class GameUI : Behaviour
 
     void setPiece(Image? picture, Image? box, List<Sprite> frames, EquipmentData data, float maxSize)
     {
-        if (picture != null) equipmentUIimageSetting(picture, AssetManager.Instance?.LoadSprite(Item.equipmentSpriteKey(data.type, data.imageIndex)), maxSize);
+        if (picture != null) equipmentUIimageSetting(picture, (assets ??= AssetManager.Instance)?.LoadSprite(Item.equipmentSpriteKey(data.type, data.imageIndex)), maxSize);
         int rank = (int)data.rank;
         if (box == null || rank < 0 || rank >= frames.Count) return;
         box.Sprite = frames[rank];
@@ -123,8 +126,8 @@ public sealed class GameUI : Behaviour
 
     public void onSettingButton()
     {
-        UIControlManager.Instance?.onSettingUI(null);
-        SoundManager.Instance?.playSound(SoundClick);
+        (uiControlManager ??= UIControlManager.Instance)?.onSettingUI(null);
+        (soundManager ??= SoundManager.Instance)?.playSound(SoundClick);
     }
 
     public void onFacebookButton() => UrlOpener.open(GameSettings.Current.socialPageUrl);

@@ -19,7 +19,7 @@ public sealed class Item : CornerFlyer
     public const float ImageHeight = 0.457f;
     public const float ThrowSeconds = 1.5f, ThrowMin = 7f, ThrowMax = 10f;
     public const float WeaponRotation = 92f, HorseScale = 0.6f;
-    public const string SoundDropLegendary = "equipmentDrop_Legendary", SoundDropNormal = "equipmentDrop_Normal";
+    public const string SoundDropLegendary = SoundTags.EquipmentDropLegendary, SoundDropNormal = SoundTags.EquipmentDropNormal;
 
 
     public SpriteRenderer? mainSprite;
@@ -40,6 +40,7 @@ public sealed class Item : CornerFlyer
     // The game time from which the rider can take the pickup: it is thrown first.
     double lifeFrom;
     SoundManager? soundManager;
+    AssetManager? assets;
     Tween moveTween, hopTween;
     Action? onLanded;
 
@@ -90,7 +91,7 @@ public sealed class Item : CornerFlyer
     public void initEquipment()
     {
         var type = equipmentData.type;
-        var picture = AssetManager.Instance?.LoadSprite(equipmentSpriteKey(type, equipmentData.imageIndex));
+        var picture = (assets ??= AssetManager.Instance)?.LoadSprite(equipmentSpriteKey(type, equipmentData.imageIndex));
         if (mainSprite != null)
         {
             mainSprite.Sprite = picture;

@@ -11,7 +11,7 @@ namespace Tarnvale.Stage;
 /// </summary>
 public sealed class ItemManager : Singleton<ItemManager>
 {
-    public const string TemplateKey = "Prefebs/ItemObject";
+    public const string TemplateKey = TemplateKeys.ItemObject;
     /// <summary>The rider collects a pickup whose x lies closer than this to its own.</summary>
     public const float TouchDistance = 1.5f;
 

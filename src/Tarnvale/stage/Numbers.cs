@@ -11,7 +11,7 @@ namespace Tarnvale.Stage;
 /// </summary>
 public sealed class Numbers : Behaviour
 {
-    public const string DigitTemplateKey = "Objects/Number/Number";
+    public const string DigitTemplateKey = TemplateKeys.Number;
     public const int DigitCount = 7;
     public const int LargestShown = 9_999_999;
     public const float RiseSeconds = 2f, FadeSeconds = 1f;

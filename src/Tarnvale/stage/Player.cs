@@ -15,20 +15,20 @@ namespace Tarnvale.Stage;
 /// </summary>
 public sealed class Player : Behaviour
 {
-    public const string HelmetFolder = "Equipment/Helmet/";
-    public const string ArmorFolder = "Equipment/Armor/";
-    public const string WeaponFolder = "Equipment/Weapon/";
-    public const string HorseFolder = "Equipment/Horse/";
+    public const string HelmetFolder = ArtKeys.HelmetFolder;
+    public const string ArmorFolder = ArtKeys.ArmorFolder;
+    public const string WeaponFolder = ArtKeys.WeaponFolder;
+    public const string HorseFolder = ArtKeys.HorseFolder;
 
     /// <summary>The icon shown last stands at this depth; the newest one just in front of it.</summary>
     const float OldIconZ = -6f, NewIconZ = -7f;
 
-    public Transform? imageObjectTransform;
-    public SpriteRenderer? spriteHelmet, spriteArmor, spriteWeapon, spriteHorse, spriteShadow;
-    public SpriteRenderer? spriteSkillHelmet, spriteSkillArmor, spriteSkillWeapon, spriteSkillHorse;
-    public ParticleSystem? healing;
-    public ParticleSystem? activePower, activeShield, activeSpeed;
-    public SpriteRenderer? effectPower, effectShield, effectSpeed;
+    [Wired] public Transform? imageObjectTransform;
+    [Wired] public SpriteRenderer? spriteHelmet, spriteArmor, spriteWeapon, spriteHorse, spriteShadow;
+    [Wired] public SpriteRenderer? spriteSkillHelmet, spriteSkillArmor, spriteSkillWeapon, spriteSkillHorse;
+    [Wired] public ParticleSystem? healing;
+    [Wired] public ParticleSystem? activePower, activeShield, activeSpeed;
+    [Wired] public SpriteRenderer? effectPower, effectShield, effectSpeed;
 
     float moveSpeed;
     bool knockBackState;
@@ -42,6 +42,7 @@ public sealed class Player : Behaviour
     Tween sequence;
     bool moveJumpActionState;
     Action? knockBackEnded;
+    AssetManager? assets;
 
     // Made per instance at wake-up, so a copied rider never ends the original's knock-back.
     protected override void Awake() => knockBackEnded = endKnockBack;
@@ -80,10 +81,10 @@ public sealed class Player : Behaviour
     public void settingWeapon(int imageIndex) => setPicture(spriteWeapon, EquipmentType.TYPE_WEAPON, imageIndex);
     public void settingHorse(int imageIndex) => setPicture(spriteHorse, EquipmentType.TYPE_HORSE, imageIndex);
 
-    static void setPicture(SpriteRenderer? renderer, EquipmentType type, int imageIndex)
+    void setPicture(SpriteRenderer? renderer, EquipmentType type, int imageIndex)
     {
         if (renderer == null) return;
-        renderer.Sprite = AssetManager.Instance?.LoadSprite(Item.equipmentSpriteKey(type, imageIndex));
+        renderer.Sprite = (assets ??= AssetManager.Instance)?.LoadSprite(Item.equipmentSpriteKey(type, imageIndex));
     }
 
     /// <summary>Clears the set skills' overlays: no picture, transparent white.</summary>

@@ -14,11 +14,11 @@ public sealed partial class PlayerManager
     /// <summary>Skill object templates of the set pictures 11 to 15, in the order their skills are made.</summary>
     static readonly string[] skillTemplates =
     {
-        "Prefebs/Skill/Fire/SkillFireHorse",
-        "Prefebs/Skill/Ice/SkillIceHead",
-        "Prefebs/Skill/Blood/SkillBloodWeapon",
-        "Prefebs/Skill/Ice/SkillIceWeapon",
-        "Prefebs/Skill/Lightning/SkillLightningWeapon",
+        TemplateKeys.SkillFireHorse,
+        TemplateKeys.SkillIceHead,
+        TemplateKeys.SkillBloodWeapon,
+        TemplateKeys.SkillIceWeapon,
+        TemplateKeys.SkillLightningWeapon,
     };
 
     /// <summary>The running set skills in creation order.</summary>

@@ -16,22 +16,23 @@ public sealed class StageSelectUI : BaseUI
 {
     public const float LabelHeight = 76f, StepSeconds = 0.2f;
     public const float ScaleStep = 0.2f, AlphaStep = 0.35f;
-    public const string SoundClick = "uiClick";
+    public const string SoundClick = SoundTags.UiClick;
 
     public float numberDistance = 130f;
-    public RectTransform? background;
-    public Image? panel;
-    public Button? leftButton, rightButton;
-    public List<Label> listNumbers = new();
+    [Wired] public RectTransform? background;
+    [Wired] public Image? panel;
+    [Wired] public Button? leftButton, rightButton;
+    [Wired] public List<Label> listNumbers = new();
     public int nowIndex = 1;
 
     Action? onClosed;
+    DataManager? dataManager;
 
     public override void onStart()
     {
         base.onStart();
         GameObject.SetActive(true);
-        int saved = DataManager.Instance?.selectLevel ?? 1;
+        int saved = (dataManager ??= DataManager.Instance)?.selectLevel ?? 1;
         nowIndex = Math.Clamp(saved, 1, Math.Max(1, listNumbers.Count));
         settingNumberIndex(nowIndex, false);
         checkButton();
@@ -44,7 +45,7 @@ public sealed class StageSelectUI : BaseUI
         base.onExit();
         onDelegate();
         PopupAnimation.close(background, panel, onClosed ??= hide);
-        SoundManager.Instance?.playSound(SoundClick);
+        soundManager?.playSound(SoundClick);
     }
 
     void hide() => GameObject.SetActive(false);
@@ -92,13 +93,13 @@ public sealed class StageSelectUI : BaseUI
         nowIndex = index;
         settingNumberIndex(nowIndex, true);
         checkButton();
-        SoundManager.Instance?.playSound(SoundClick);
+        soundManager?.playSound(SoundClick);
     }
 
     /// <summary>Keeps the shown level as the saved choice (written with the next save) and closes.</summary>
     public void onSelect()
     {
-        var data = DataManager.Instance;
+        var data = dataManager ??= DataManager.Instance;
         if (data != null) data.selectLevel = nowIndex;
         onExit();
     }

@@ -13,19 +13,19 @@ namespace Tarnvale.Stage;
 /// </summary>
 public sealed class UIControlManager : Singleton<UIControlManager>
 {
-    /// <summary>The back key acts at most this often.</summary>
+    /// <summary>The back key acts at most this often; held, it acts again each time this has passed.</summary>
     public const float BackKeyInterval = 0.5f;
     public const string ExitQuestion = "Exit?";
 
-    public GameObject? gameScene;
+    [Wired] public GameObject? gameScene;
     public GameScene? gameSceneComponent;
-    public GameObject? gameUI;
+    [Wired] public GameObject? gameUI;
     public GameUI? gameUIComponent;
     public GameObject? gameClearUI;
     public GameClearUI? gameClearUIComponent;
     public BaseUI? inventoryUI, petInventoryUI, settingUI, stageLevelSelectUI, creditUI, boxStoreUI;
-    public PopupYesNo? popupYesNo;
-    public EquipmentSkillPopup? equipmentSkillPopup;
+    [Wired] public PopupYesNo? popupYesNo;
+    [Wired] public EquipmentSkillPopup? equipmentSkillPopup;
     public float delay;
     public int gameViewTouchIndex;
     public List<BaseUI> listOpenUIs = new();
@@ -47,7 +47,7 @@ public sealed class UIControlManager : Singleton<UIControlManager>
             delay += Time.DeltaTime;
             return;
         }
-        if (!GameInput.BackPressed) return;
+        if (!GameInput.BackHeld) return;
         delay = 0f;
         if (listOpenUIs.Count > 0)
         {

@@ -12,7 +12,7 @@ namespace Tarnvale.Stage;
 /// </summary>
 public sealed class WorldParticleManager : Singleton<WorldParticleManager>
 {
-    public const string NormalKey = "Effect/attack_nomal", UniqueKey = "Effect/attack_unique", LegendaryKey = "Effect/attack_legendary";
+    public const string NormalKey = TemplateKeys.HitNormal, UniqueKey = TemplateKeys.HitUnique, LegendaryKey = TemplateKeys.HitLegendary;
 
     public int maxAttackNormalCount = 30, maxAttackUniqueCount = 30, maxAttackLegendaryCount = 30;
     public int nowAttackNormalCount, nowAttackUniqueCount, nowAttackLegendaryCount;

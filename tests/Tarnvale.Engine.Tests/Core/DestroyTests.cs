@@ -113,6 +113,43 @@ public class DestroyTests
         Assert.Empty(Scenes.Active.RootObjects);
     }
 
+    // OnDestroy runs while the destroy pass walks the dying subtree; what it changes there must not break the walk.
+    [Theory]
+    [InlineData("makes a sibling")]
+    [InlineData("unparents a sibling")]
+    [InlineData("destroys a sibling")]
+    [InlineData("adds a component beside itself")]
+    public void An_on_destroy_that_changes_the_dying_tree_keeps_the_frame_loop_alive(string change)
+    {
+        using var world = new TestWorld();
+        using var log = new LogCapture();
+        var holder = new GameObject("holder");
+        var first = holder.CreateChild("first").AddComponent<Probe>();
+        var second = holder.CreateChild("second").AddComponent<Probe>();
+        var ticker = Probe.On("ticker");
+        GameObject? made = null;
+        first.Hook = phase =>
+        {
+            if (phase != "OnDestroy") return;
+            switch (change)
+            {
+                case "makes a sibling": made = holder.CreateChild("late"); break;
+                case "unparents a sibling": second.Transform.SetParent(null); break;
+                case "destroys a sibling": GameObject.Destroy(second.GameObject); break;
+                case "adds a component beside itself": first.GameObject.AddComponent<Probe>(); break;
+            }
+        };
+        world.Step();
+        GameObject.Destroy(holder);
+        world.Step(2);
+        Assert.Equal(3, Probe.Of("Update").Count(e => e == "ticker.Update"));
+        Assert.Contains("second.OnDestroy", Probe.Journal);
+        Assert.Empty(Scenes.Active.RootObjects.Where(o => o != ticker.GameObject));
+        Assert.DoesNotContain(log.Lines, l => l.Message.Contains("Collection was modified"));
+        // An object made under a dying parent goes with it rather than living on out of every scene.
+        if (made != null) Assert.True(made.IsDestroyed);
+    }
+
     [Theory]
     [InlineData("object then component")]
     [InlineData("component then object")]

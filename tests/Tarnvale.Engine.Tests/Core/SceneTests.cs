@@ -101,6 +101,27 @@ public class SceneTests
         Assert.Null(GameObject.FindAny("dropped coin"));
     }
 
+    [Theory]
+    [InlineData("the builder")]
+    [InlineData("a loaded listener")]
+    public void A_scene_load_that_throws_is_logged_with_the_scene_and_the_frame_loop_goes_on(string thrower)
+    {
+        using var world = TwoScenes();
+        using var log = new LogCapture();
+        Scenes.Register("Broken", () =>
+        {
+            new GameObject("survivor").AddComponent<Probe>();
+            if (thrower == "the builder") throw new InvalidOperationException("no floor");
+        });
+        if (thrower == "a loaded listener") Scenes.Loaded += _ => throw new InvalidOperationException("no floor");
+        Scenes.Load("Broken");
+        world.Step(3);
+        Assert.Equal("Broken", Scenes.Active.Name);
+        Assert.Contains(log.Lines, l => l.Level == LogLevel.Error && l.Message.Contains("'Broken'") && l.Message.Contains("no floor"));
+        Assert.Equal(2, Probe.Journal.Count(e => e == "survivor.Update"));
+        Assert.False(world.Host.HasEnded);
+    }
+
     [Fact]
     public void A_kept_object_can_be_destroyed_like_any_other()
     {

@@ -1,5 +1,7 @@
 using Tarnvale.Engine.Core;
 using Tarnvale.Engine.Hosting;
+using Tarnvale.Engine.Physics;
+using Tarnvale.Engine.Rendering;
 using Tarnvale.Engine.Tests.Core;
 
 namespace Tarnvale.Engine.Tests.Hosting;
@@ -27,6 +29,25 @@ public class HostLoopTests
         Assert.Contains(log.Lines, l => l.Level == LogLevel.Error && l.Message.Contains($"Probe.{phase} on 'faulty'") && l.Message.Contains("boom"));
         Assert.Equal(3, Time.FrameCount);
         Assert.False(world.Host.HasEnded);
+    }
+
+    [Fact]
+    public void A_new_host_starts_the_screen_gravity_layers_and_clock_afresh()
+    {
+        using (var first = new GameHost(new HeadlessPlatform(640, 360)))
+        {
+            first.Step(5);
+            Physics2D.Gravity = new System.Numerics.Vector2(0f, -30f);
+            SortingLayers.Set("Sky", "Default");
+            Time.TimeScale = 0.2f;
+            Assert.Equal(640, Screen.Width);
+        }
+        // A platform that sets no screen size of its own.
+        using var second = new GameHost(new UnevenClockPlatform());
+        Assert.Equal((1280, 720), (Screen.Width, Screen.Height));
+        Assert.Equal(Physics2D.DefaultGravity, Physics2D.Gravity);
+        Assert.Equal(new[] { SortingLayers.Default }, SortingLayers.Order);
+        Assert.Equal((1f, 0), (Time.TimeScale, Time.FrameCount));
     }
 
     [Fact]

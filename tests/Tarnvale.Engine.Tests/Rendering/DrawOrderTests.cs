@@ -22,6 +22,7 @@ public class DrawOrderTests
     public void Sprites_draw_by_layer_then_order_then_farther_first_then_creation(string sprites, string expected)
     {
         using var world = new TestWorld();
+        SortingLayers.Set("Background", "VillageBackground", SortingLayers.Default, "Foreground");
         foreach (var spec in sprites.Split(", "))
         {
             var p = spec.Split(' ');
@@ -75,12 +76,10 @@ public class DrawOrderTests
     }
 
     [Fact]
-    public void A_game_defined_layer_list_sets_the_order_of_layers()
+    public void A_game_defined_layer_list_sets_the_order_of_layers_until_the_next_host()
     {
-        var saved = SortingLayers.Order.ToArray();
-        try
+        using (var world = new TestWorld())
         {
-            using var world = new TestWorld();
             SortingLayers.Set("Sky", "Default", "Front");
             var front = Add(new GameObject("front"), "front");
             front.SortingLayerName = "Front";
@@ -90,7 +89,8 @@ public class DrawOrderTests
             var sink = RecordingSink.OfWorld();
             Assert.Equal("sky middle front", sink.Order);
         }
-        finally { SortingLayers.Set(saved); }
+        using var next = new TestWorld();
+        Assert.Equal(new[] { SortingLayers.Default }, SortingLayers.Order);
     }
 
     [Fact]

@@ -1,3 +1,5 @@
+using Tarnvale.Cli;
+
 namespace Tarnvale.Tests.Cli;
 
 public class CommandLineTests

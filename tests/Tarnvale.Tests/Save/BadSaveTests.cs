@@ -59,7 +59,7 @@ public class BadSaveTests
     /// <summary>Damages one entry; returns the text that must be kept aside when the progress can no longer read it.</summary>
     static (string Entry, Damage Damage, string? Kept) Mutate(IPreferenceStore store, Random random, Dictionary<string, object> pristine)
     {
-        var (entry, kind) = SaveKeys.All[random.Next(SaveKeys.All.Count)];
+        var (entry, kind) = SaveEntries.All[random.Next(SaveEntries.All.Count)];
         var damage = (Damage)random.Next(Enum.GetValues<Damage>().Length);
         bool json = kind is not (SaveEntryKind.Int or SaveEntryKind.Bool);
         switch (damage)
@@ -129,7 +129,7 @@ public class BadSaveTests
     static Dictionary<string, object> Snapshot(IPreferenceStore store)
     {
         var copy = new Dictionary<string, object>();
-        foreach (var (entry, kind) in SaveKeys.All)
+        foreach (var (entry, kind) in SaveEntries.All)
             copy[entry] = kind switch
             {
                 SaveEntryKind.Int => store.GetInt(entry),

@@ -42,12 +42,35 @@ public class NewGameTests
     }
 
     [Fact]
+    public void A_save_the_disk_refuses_says_so_and_the_next_save_writes_the_progress()
+    {
+        using var world = new GameWorld();
+        var data = DataManager.Instance!;
+        data.loadData();
+        Assert.True(data.saveData());
+        // A folder where the save writes its temporary file: the disk refuses the save.
+        string blocked = Path.Combine(world.DataDir, ProgressStore.FileName + ".tmp");
+        Directory.CreateDirectory(blocked);
+        data.coinCount = 321;
+        using (var log = new LogRecorder())
+        {
+            Assert.False(data.saveData());
+            Assert.True(log.Has(Engine.Core.LogLevel.Error, ProgressStore.FileName));
+        }
+        Assert.Equal(0, GameWorld.ReopenProgress().GetInt(SaveKeys.CoinCount, -1));
+
+        Directory.Delete(blocked);
+        Assert.True(data.saveData());
+        Assert.Equal(321, GameWorld.ReopenProgress().GetInt(SaveKeys.CoinCount, -1));
+    }
+
+    [Fact]
     public void Saving_before_loading_writes_nothing()
     {
         using var world = new GameWorld();
         var data = DataManager.Instance!;
         data.coinCount = 99;
-        data.saveData();
+        Assert.False(data.saveData());
         Assert.False(data.getLoadState());
         Assert.Empty(ProgressStore.Current.Keys);
         Assert.False(File.Exists(Path.Combine(world.DataDir, ProgressStore.FileName)));

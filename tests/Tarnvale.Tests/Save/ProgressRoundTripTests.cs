@@ -73,6 +73,33 @@ public class ProgressRoundTripTests
         Assert.Equal(movement, data.listPets[0].type);
     }
 
+    // Picture 0 is no pet, and like every picture but the five flying ones it walks; a record read from nothing
+    // must not come out flying just because the enumeration's zero is the flying kind.
+    [Theory]
+    [InlineData("missing")]
+    [InlineData("not JSON")]
+    [InlineData("a list element that is no object")]
+    public void A_pet_read_from_a_missing_or_damaged_entry_walks(string damage)
+    {
+        using var world = new GameWorld();
+        var data = DataManager.Instance!;
+        data.loadData();
+        data.saveData();
+        var store = ProgressStore.Current;
+        switch (damage)
+        {
+            case "missing": store.DeleteKey(SaveKeys.SelectPet); break;
+            case "not JSON": store.SetString(SaveKeys.SelectPet, "{\"index\":"); break;
+            case "a list element that is no object":
+                store.SetString(SaveKeys.InventoryData, "{\"InventoryPets\":[7]}");
+                break;
+        }
+        data.loadData();
+        Assert.Equal(PetPositionType.TYPE_WALK, data.selectPet.type);
+        Assert.All(data.listPets, pet => Assert.Equal(PetPositionType.TYPE_WALK, pet.type));
+        if (damage == "a list element that is no object") Assert.Single(data.listPets);
+    }
+
     // The saved text is what older progress files hold: the same keys in the same order, floats in their
     // shortest round-trip form, nothing escaped that needs no escaping.
     [Fact]
@@ -152,7 +179,7 @@ public class ProgressRoundTripTests
 
         Assert.Empty(data.listHelmets);
         Assert.Empty(data.listPets);
-        Assert.Equal(default, data.selectPet);
+        Assert.Equal(0, data.selectPet.imageIndex);
         var kept = Directory.GetFiles(world.DataDir, "unreadable-*");
         Assert.Equal(2, kept.Length);
         Assert.Contains(kept, f => Path.GetFileName(f).StartsWith("unreadable-InventoryData-") && File.ReadAllText(f) == damaged);

@@ -1,3 +1,4 @@
+using Tarnvale.Cli;
 using Tarnvale.Save;
 
 namespace Tarnvale.Tests.Save;

@@ -176,4 +176,18 @@ public class PieceTests
         Assert.Equal(0f, wheels[3].Transform.LocalRotation);
         Assert.All(wheels, w => Assert.Equal(new Vector2(-2f, 3f), new Vector2(w.Transform.LocalPosition.X, w.Transform.LocalPosition.Y)));
     }
+
+    [Fact]
+    public void A_plain_rotate_turns_its_object_at_its_speed_in_game_time()
+    {
+        using var world = new GameWorld();
+        var spinner = new GameObject("spinner").AddComponent<rotate>();
+        spinner.speed = -90f;
+        world.Step(60);
+        Assert.Equal(-90f, spinner.Transform.LocalRotation, 2);
+
+        Time.TimeScale = 0.5f;
+        world.Step(60);
+        Assert.Equal(-135f, spinner.Transform.LocalRotation, 2);
+    }
 }

@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Tarnvale.Cli;
 using Tarnvale.Engine.Core;
 using Tarnvale.Engine.Storage;
 using Tarnvale.Save;

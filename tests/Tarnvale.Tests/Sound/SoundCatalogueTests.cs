@@ -1,22 +1,15 @@
 using Tarnvale.Content.Sound;
+using Tarnvale.Frame;
+using Tarnvale.Tests.Art;
 
 namespace Tarnvale.Tests.Sound;
 
 public class SoundCatalogueTests
 {
-    /// <summary>Every tag the game plays, as the screens, stages and skills name them.</summary>
-    public static readonly string[] PlayedEffects =
-    [
-        "uiClick", "uiFlagClick", "uiEquipmentSelect", "equipmentChange", "itemSorting",
-        "EquipmentAttachSuccessed", "EquipmentAttachFailed", "ui_random_box_shake", "ui_random_get",
-        "ui_pet_gotcha_1", "ui_pet_gotcha_2", "ui_pet_gotcha_3", "ui_pet_gotcha_4", "portalOpenStart", "crackOpen",
-        "sceneChange", "timer", "win", "die", "dieItemBreak", "attack1", "attack2", "attack3", "attackCritical",
-        "getCoin", "getItem", "equipmentGet", "equipmentDrop_Normal", "equipmentDrop_Legendary", "ingameHeal",
-        "Skill_Ice", "Skill_Machine", "Skill_Lightning", "knight_attack_start", "knight_attack",
-        "knight_drop_start", "knight_drop", "knight_thunder",
-    ];
+    /// <summary>Every tag the game plays, as the key classes state them.</summary>
+    public static readonly string[] PlayedEffects = KeyConstants.Of(typeof(SoundTags)).ToArray();
 
-    public static readonly string[] PlayedMusic = ["BGM_village", "BGM_game", "knight_bgm"];
+    public static readonly string[] PlayedMusic = KeyConstants.Of(typeof(MusicTags)).ToArray();
 
     public static TheoryData<string> EffectTags => new(PlayedEffects);
     public static TheoryData<string> MusicTags => new(PlayedMusic);

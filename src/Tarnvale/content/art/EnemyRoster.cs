@@ -1,3 +1,5 @@
+using Tarnvale.Rules;
+
 namespace Tarnvale.Content.Art;
 
 /// <summary>
@@ -7,7 +9,7 @@ namespace Tarnvale.Content.Art;
 /// </summary>
 public static class EnemyRoster
 {
-    public const int CrackStage = 7, KnightStage = 8;
+    public const int CrackStage = StageNumbers.Crack, KnightStage = StageNumbers.Knight;
     static readonly float[] kindSize = [0.8f, 0.88f, 0.94f, 1f];
     const float BossSize = 2f;
 

@@ -1,3 +1,6 @@
+using Tarnvale.Frame;
+using Tarnvale.Rules;
+
 namespace Tarnvale.Content.Art;
 
 /// <summary>
@@ -7,8 +10,8 @@ namespace Tarnvale.Content.Art;
 /// </summary>
 public static partial class StageScenery
 {
-    public const string VillageList = "Background/Village";
-    public static string ListName(int stage) => stage == 0 ? VillageList : $"Background/Game{stage}";
+    public const string VillageList = ArtLists.BackgroundVillage;
+    public static string ListName(int stage) => ArtLists.Background(stage);
 
     /// <summary>How many sprites each scene's background list holds.</summary>
     public static int Count(int stage) => stage switch { 0 => 20, 1 => 11, 2 => 13, 3 => 15, 4 => 15, 5 => 12, 6 => 15, 7 => 10, _ => 7 };
@@ -18,7 +21,7 @@ public static partial class StageScenery
     {
         int layers = stage switch { 0 => 6, 1 => 7, 2 => 9, 3 => 7, 4 => 9, 5 => 8, 6 => 11, 7 => 6, _ => 7 };
         for (int i = 0; i < layers; i++) yield return i;
-        if (stage == 0) for (int i = 14; i < 20; i++) yield return i;
+        if (stage == StageNumbers.Village) for (int i = 14; i < 20; i++) yield return i;
     }
 
     public static void Paint(ArtBook book, int stage)

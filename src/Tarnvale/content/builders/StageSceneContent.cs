@@ -39,14 +39,14 @@ public static class StageSceneContent
         controller.playerComponent = player;
 
         var flag = new GameObject("StoreFlag");
-        flag.AddComponent<SpriteRenderer>().Sprite = ContentSprites.Get("Objects/Store/flag");
+        flag.AddComponent<SpriteRenderer>().Sprite = ContentSprites.Get(ArtKeys.StoreFlag);
         controller.storeFlag = flag;
         controller.storeFlagComponent = flag.AddComponent<StoreFlag>();
 
         var burst = new GameObject("SceneChangeParticle");
         controller.sceneChangeParticle = burst;
         controller.sceneChangeParticleSystem = EffectParticles.Burst(burst, Color.White, 40, 5f, 0.6f, RiderLayout.EffectOrder);
-        controller.sceneChangeParticleSystem.Sprite = ContentSprites.Get("Effect/Burst/star");
+        controller.sceneChangeParticleSystem.Sprite = ContentSprites.Get(ArtKeys.BurstStar);
 
         BuildLostPieceDisplay(controller);
         EnemyContent.Fill(loads, stage);
@@ -58,7 +58,7 @@ public static class StageSceneContent
     // The piece lost in a defeat rises on its rank's background and breaks; all hidden until then.
     static void BuildLostPieceDisplay(GameScene controller)
     {
-        controller.listEquipmentBgImages.AddRange(ArtCatalogue.GetList("UI/InventoryBoxes"));
+        controller.listEquipmentBgImages.AddRange(ArtCatalogue.GetList(ArtLists.InventoryBoxes));
         var background = new GameObject("DropEquipmentBg");
         controller.dropEquipmentBg = background.AddComponent<SpriteRenderer>();
         controller.dropEquipmentBg.SortingOrder = RiderLayout.IconOrder;
@@ -69,7 +69,7 @@ public static class StageSceneContent
         var breaking = background.CreateChild("DeleteAction");
         breaking.Transform.LocalPosition = new Vector3(0f, 0f, -0.2f);
         controller.deleteAction = breaking.AddComponent<SpriteRenderer>();
-        controller.deleteAction.Sprite = ContentSprites.Get("Effect/delete");
+        controller.deleteAction.Sprite = ContentSprites.Get(ArtKeys.Delete);
         controller.deleteAction.SortingOrder = RiderLayout.IconOrder + 2;
         breaking.SetActive(false);
         background.SetActive(false);

@@ -31,10 +31,10 @@ public static class StartSceneContent
 
         var rider = new GameObject("Rider");
         rider.Transform.LocalPosition = new Vector3(-2f, StageSettings.GroundHeight, 0);
-        AddPiece(rider, "Equipment/Horse/1", RiderAnchors.Horse, RiderLayout.HorseOrder);
-        AddPiece(rider, "Equipment/Armor/1", RiderAnchors.Saddle, RiderLayout.ArmorOrder);
-        AddPiece(rider, "Equipment/Helmet/1", RiderAnchors.Neck, RiderLayout.HelmetOrder);
-        AddPiece(rider, "Equipment/Weapon/1", RiderAnchors.Hand, RiderLayout.WeaponOrder);
+        AddPiece(rider, ArtKeys.HorseFolder + "1", RiderAnchors.Horse, RiderLayout.HorseOrder);
+        AddPiece(rider, ArtKeys.ArmorFolder + "1", RiderAnchors.Saddle, RiderLayout.ArmorOrder);
+        AddPiece(rider, ArtKeys.HelmetFolder + "1", RiderAnchors.Neck, RiderLayout.HelmetOrder);
+        AddPiece(rider, ArtKeys.WeaponFolder + "1", RiderAnchors.Hand, RiderLayout.WeaponOrder);
         AddPiece(rider, RiderBuilder.ShadowKey, Vector2.Zero, RiderLayout.ShadowOrder);
         // A slow trot in place: the rider bobs while the game opens.
         rider.Transform.LocalMoveY(StageSettings.GroundHeight + 0.06f, 0.45f).Ease(Ease.Linear).Loops(-1, LoopType.Yoyo);
@@ -42,7 +42,7 @@ public static class StartSceneContent
         var canvas = UiBuilder.Canvas("Start UI");
         // The name stands on a framed board so it reads over the bright village sky.
         var board = UiBuilder.Rect(canvas, "TitleBoard", new Vector2(0.5f, 1f), BoardPosition, BoardSize);
-        ScreenKit.Frame(board, "UI/Frame/panel", BoardBorder);
+        ScreenKit.Frame(board, ArtKeys.FramePanel, BoardBorder);
         var title = UiBuilder.Label(UiBuilder.Rect(board.GameObject, "Title", new Vector2(0.5f, 0.5f), new Vector2(0, 22), new Vector2(680, 120)), "Tarnvale", 104, TitleGold);
         var tagline = UiBuilder.Label(UiBuilder.Rect(board.GameObject, "Tagline", new Vector2(0.5f, 0.5f), new Vector2(0, -56), new Vector2(680, 40)), "Ride out, fight and collect", 30, Caption);
         var loading = UiBuilder.Label(UiBuilder.Rect(canvas, "Loading", new Vector2(0.5f, 0f), new Vector2(0, 60), new Vector2(600, 36)), "Loading…", 26, Caption);

@@ -3,6 +3,7 @@ using Tarnvale.Content.Art;
 using Tarnvale.Engine.Core;
 using Tarnvale.Engine.Particles;
 using Tarnvale.Engine.Rendering;
+using Tarnvale.Frame;
 using Tarnvale.Stage;
 
 namespace Tarnvale.Content.Templates;
@@ -26,12 +27,12 @@ static class DropTemplates
         var image = root.CreateChild("Image");
         item.mainSprite = image.AddComponent<SpriteRenderer>();
         item.mainSprite.SortingOrder = PictureOrder;
-        item.dropParticleNormal = Glow(root, "DropNormal", "Effect/Drop/glow_normal", 1.25f, 6f, 0.35f);
-        item.dropParticleLegendary = Glow(root, "DropLegendary", "Effect/Drop/glow_legendary", 3f, 12f, 0.6f);
-        item.listItemImages = ArtCatalogue.CopyList("Item/Images");
-        item.listEquipmentShadows = ArtCatalogue.CopyList("Item/EquipmentShadows");
-        item.itemShadow = ArtCatalogue.FindSprite("Objects/Shadow/item");
-        item.eggShadow = ArtCatalogue.FindSprite("Objects/Shadow/egg");
+        item.dropParticleNormal = Glow(root, "DropNormal", ArtKeys.DropGlowNormal, 1.25f, 6f, 0.35f);
+        item.dropParticleLegendary = Glow(root, "DropLegendary", ArtKeys.DropGlowLegendary, 3f, 12f, 0.6f);
+        item.listItemImages = ArtCatalogue.CopyList(ArtLists.ItemImages);
+        item.listEquipmentShadows = ArtCatalogue.CopyList(ArtLists.ItemEquipmentShadows);
+        item.itemShadow = ArtCatalogue.FindSprite(ArtKeys.ShadowItem);
+        item.eggShadow = ArtCatalogue.FindSprite(ArtKeys.ShadowEgg);
         root.SetActive(false);
         return root;
     }
@@ -58,7 +59,7 @@ static class DropTemplates
         var sparkles = glow.CreateChild("Sparkles");
         sparkles.Transform.LocalPosition = new Vector3(0f, -height * 0.5f, 0f);
         var sparkle = sparkles.AddComponent<ParticleSystem>();
-        sparkle.Sprite = ArtCatalogue.FindSprite("Effect/Drop/sparkle");
+        sparkle.Sprite = ArtCatalogue.FindSprite(ArtKeys.DropSparkle);
         sparkle.Loop = true;
         sparkle.PlayOnAwake = false;
         sparkle.Shape = ParticleShape.Cone;
@@ -87,7 +88,7 @@ static class DropTemplates
         renderer.SortingOrder = CoinOrder;
         var coin = root.AddComponent<Coin>();
         coin.spriteRenderer = renderer;
-        coin.listCoinImages = ArtCatalogue.CopyList("Coin/Images");
+        coin.listCoinImages = ArtCatalogue.CopyList(ArtLists.CoinImages);
         root.SetActive(false);
         return root;
     }

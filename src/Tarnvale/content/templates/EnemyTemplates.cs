@@ -17,7 +17,7 @@ public static class EnemyTemplates
     {
         var template = GameObject.CreateTemplate("Enemy");
         var enemy = Stage.Enemy.buildOn(template);
-        enemy.listHPsprites.AddRange(ArtCatalogue.GetList("Enemy/HPBars"));
+        enemy.listHPsprites.AddRange(ArtCatalogue.GetList(ArtLists.EnemyHPBars));
         enemy.shadowRenderer!.SortingOrder = ShadowOrder;
         enemy.spriteRenderer!.SortingOrder = HitOrder;
         enemy.hpBGRenderer!.SortingOrder = BarOrder;

@@ -2,6 +2,7 @@ using Tarnvale.Content.Art;
 using Tarnvale.Content.Builders.Stage;
 using Tarnvale.Engine.Core;
 using Tarnvale.Engine.Particles;
+using Tarnvale.Frame;
 using Tarnvale.Stage;
 
 namespace Tarnvale.Content.Templates;
@@ -14,9 +15,9 @@ static class HitEffectTemplates
 {
     public const int FlashOrder = 80, SparkOrder = 81;
 
-    public static GameObject Normal() => Hit("attack_nomal", "Effect/attack_nomal", 1.1f, 0.22f, 6, 0.14f, tinted: false);
-    public static GameObject Unique() => Hit("attack_unique", "Effect/attack_unique", 1.5f, 0.26f, 10, 0.18f, tinted: false);
-    public static GameObject Legendary() => Hit("attack_legendary", "Effect/attack_legendary", 2.1f, 0.32f, 16, 0.22f, tinted: true);
+    public static GameObject Normal() => Hit("attack_nomal", ArtKeys.HitNormal, 1.1f, 0.22f, 6, 0.14f, tinted: false);
+    public static GameObject Unique() => Hit("attack_unique", ArtKeys.HitUnique, 1.5f, 0.26f, 10, 0.18f, tinted: false);
+    public static GameObject Legendary() => Hit("attack_legendary", ArtKeys.HitLegendary, 2.1f, 0.32f, 16, 0.22f, tinted: true);
 
     static GameObject Hit(string name, string flashKey, float size, float lifetime, int sparks, float sparkSize, bool tinted)
     {
@@ -35,7 +36,7 @@ static class HitEffectTemplates
         flash.SortingOrder = FlashOrder;
 
         var spark = EffectParticles.OneShot(root.CreateChild("Sparks"), sparks, lifetime);
-        spark.Sprite = ArtCatalogue.FindSprite("Effect/Particle/spark");
+        spark.Sprite = ArtCatalogue.FindSprite(ArtKeys.ParticleSpark);
         spark.Shape = ParticleShape.Circle;
         spark.ShapeRadius = 0.15f;
         spark.Spread = 180f;

@@ -27,6 +27,10 @@ public class EnemyLayoutTests : IDisposable
         return xs;
     }
 
+    /// <summary>The crack stage's groups and bosses, with the spacing the crack tests measure by.</summary>
+    internal static readonly EnemyLayoutSettings Crack = new(EnemyDistance: 5.4f, WaveStart: 20, StoreSize: 12, BossSize: 20, WaveSize: 27,
+        BossesToClear: 7, GroupSize: 5, GroupedEnemies: 30);
+
     static int Bosses(List<Enemy> wave) => wave.FindAll(e => e.GetEnemyType() == EnemyType.TYPE_BOSS).Count;
 
     [Fact]
@@ -94,7 +98,7 @@ public class EnemyLayoutTests : IDisposable
     [Fact]
     public void The_crack_stage_has_six_groups_of_five_each_a_wave_with_a_store_and_a_final_boss_alone()
     {
-        manager.settingLayout(new EnemyLayoutSettings(EnemyDistance: 6, WaveStart: 20, StoreSize: 12, BossSize: 20));
+        manager.settingLayout(Crack);
         manager.initObjects(7, 1, 320, Ground);
 
         Assert.Equal(7, manager.killBossCount);
@@ -118,13 +122,26 @@ public class EnemyLayoutTests : IDisposable
     }
 
     [Fact]
-    public void The_crack_stage_keeps_its_own_wave_size_and_spacing()
+    public void The_crack_stage_scene_sets_groups_of_five_closer_in_shorter_waves_and_seven_bosses()
     {
-        manager.settingLayout(new EnemyLayoutSettings(EnemyDistance: 2, WaveStart: 20, StoreSize: 12, BossSize: 20, WaveSize: 500));
+        var crack = Content.Builders.Stage.StageSettings.Of(StageNumbers.Crack).Enemies!;
+        var ordinary = Content.Builders.Stage.StageSettings.Of(3).Enemies!;
+        Assert.Equal((5.4f, 27f, 7, 5, 30), (crack.EnemyDistance, crack.WaveSize, crack.BossesToClear, crack.GroupSize, crack.GroupedEnemies));
+        Assert.Equal((ordinary.WaveStart, ordinary.StoreSize, ordinary.BossSize), (crack.WaveStart, crack.StoreSize, crack.BossSize));
+        Assert.Equal(1, ordinary.BossesToClear);
+    }
+
+    [Theory]
+    [InlineData(0, 30)]
+    [InlineData(4, 30)]
+    [InlineData(5, 0)]
+    public void A_crack_layout_without_groups_of_five_places_nothing_and_says_why(int groupSize, int grouped)
+    {
+        using var log = new LogRecorder();
+        manager.settingLayout(Crack with { GroupSize = groupSize, GroupedEnemies = grouped });
         manager.initObjects(7, 1, 320, Ground);
-        Assert.Equal(27f, manager.waveSize);
-        Assert.Equal(5.4f, manager.enemyDistance);
-        Assert.Equal(5, manager.listEnemys[0].Count);
+        Assert.Empty(manager.listEnemys[0]);
+        Assert.True(log.Has(LogLevel.Error, "crack layout"));
     }
 
     [Theory]
@@ -155,7 +172,7 @@ public class EnemyLayoutTests : IDisposable
     [Fact]
     public void Clearing_needs_as_many_bosses_as_the_stage_has()
     {
-        manager.settingLayout(new EnemyLayoutSettings(EnemyDistance: 6, WaveStart: 20, StoreSize: 12, BossSize: 20));
+        manager.settingLayout(Crack);
         manager.initObjects(7, 1, 320, Ground);
         Assert.False(manager.checkStageClear(6));
         Assert.True(manager.checkStageClear(7));

@@ -21,7 +21,7 @@ public class StoreRevivalTests : IDisposable
 
     void CrackStage()
     {
-        manager.settingLayout(new EnemyLayoutSettings(EnemyDistance: 6, WaveStart: 20, StoreSize: 12, BossSize: 20));
+        manager.settingLayout(EnemyLayoutTests.Crack);
         manager.initObjects(7, 1, 320, -2);
     }
 

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using Tarnvale.Platform;
 using Tarnvale.Rules;
 using Tarnvale.Stage;
+using Tarnvale.Tests.Stage.Ride;
 
 namespace Tarnvale.Tests.Stage.Screens;
 
@@ -114,6 +115,23 @@ public sealed class GameUITests
             Assert.Same(frames[rank], box.Sprite);
             Assert.Equal(frames[rank].PixelSize, box.RectTransform.SizeDelta);
         }
+    }
+
+    [Fact]
+    public void After_an_equipment_change_the_battle_screen_shows_the_new_piece_and_numbers()
+    {
+        using var run = new StageRun(1);
+        run.WaitForEntrance();
+        var ui = UIControlManager.Instance!.gameUIComponent!;
+        Assert.Equal("+130", ui.textPower!.Text);
+
+        var weapon = ScreenWorld.Piece(EquipmentType.TYPE_WEAPON, EquipmentRank.TYPE_UNIQUE, 7) with { power = 5000 };
+        run.Data.listWeapons.Add(weapon);
+        run.Data.selectWeapon = weapon;
+        run.Scene.refreshPlayerData();
+
+        Assert.Equal("+5060", ui.textPower.Text);
+        Assert.Equal("Equipment/Weapon/7", ui.weaponUI!.Sprite!.Name);
     }
 
     [Fact]

@@ -126,6 +126,26 @@ public sealed class UIControlTests
     }
 
     [Fact]
+    public void Holding_the_back_key_acts_at_once_and_again_every_half_second()
+    {
+        using var stage = new Stage();
+        stage.Control.onInventoryUI(null);
+        stage.Control.onPetInventoryUI(null);
+        stage.Run.World.Platform.KeyDown(Key.Escape);
+        stage.Run.Step();
+        Assert.False(stage.Second.isOpen());
+        Assert.True(stage.First.isOpen());
+        stage.Run.Step(27);
+        Assert.True(stage.First.isOpen());
+
+        // 1.25 s held in all: the second screen, then the first, then the question with nothing left open.
+        stage.Run.Step(47);
+        Assert.False(stage.First.isOpen());
+        Assert.True(stage.Control.popupYesNo!.isOpen());
+        Assert.Equal(UIControlManager.ExitQuestion, stage.Control.popupYesNo.textTitle!.Text);
+    }
+
+    [Fact]
     public void The_back_key_with_no_screen_asks_to_exit_and_no_keeps_the_game()
     {
         using var stage = new Stage();

@@ -2,6 +2,7 @@ using System.Numerics;
 using Tarnvale.Content.Ui;
 using Tarnvale.Engine.Core;
 using Tarnvale.Engine.UI;
+using Tarnvale.Frame;
 using Tarnvale.Stage;
 
 namespace Tarnvale.Content.Builders.Screens;
@@ -16,9 +17,9 @@ static class GameClearUIBuilder
     {
         var root = UiBuilder.Fill(canvas, "GameClearUI").GameObject;
         var ui = root.AddComponent<GameClearUI>();
-        ui.imageClear = ScreenKit.Picture(root, "ClearBanner", "UI/clear_banner", ScreenKit.Centre, new Vector2(0, 120));
+        ui.imageClear = ScreenKit.Picture(root, "ClearBanner", ArtKeys.ClearBanner, ScreenKit.Centre, new Vector2(0, 120));
 
-        var backing = ScreenKit.Picture(root, "TimerBackground", "UI/Frame/label", ScreenKit.Centre, new Vector2(0, -40), BackingScale);
+        var backing = ScreenKit.Picture(root, "TimerBackground", ArtKeys.FrameLabel, ScreenKit.Centre, new Vector2(0, -40), BackingScale);
         ui.textBackground = backing;
         var timer = UiBuilder.Rect(root, "Timer", ScreenKit.Centre, new Vector2(0, -48), new Vector2(200, 80));
         ui.textTimer = UiBuilder.Label(timer, "60", 60f, ScreenKit.Gold);
@@ -26,8 +27,8 @@ static class GameClearUIBuilder
         UiBuilder.Label(caption, "BACK TO THE VILLAGE IN", 22f, ScreenKit.Cream);
 
         var right = new Vector2(1f, 0f);
-        ui.buttonInventory = ScreenKit.TextButton(root, "InventoryButton", "INVENTORY", "UI/Frame/button", right, new Vector2(-164, 170), new Vector2(264, 68), ui.onInventory).GetComponent<RectTransform>();
-        ui.buttonHome = ScreenKit.TextButton(root, "HomeButton", "HOME", "UI/Frame/button_red", right, new Vector2(-164, 86), new Vector2(264, 68), ui.onGoHome).GetComponent<RectTransform>();
+        ui.buttonInventory = ScreenKit.TextButton(root, "InventoryButton", "INVENTORY", ArtKeys.FrameButton, right, new Vector2(-164, 170), new Vector2(264, 68), ui.onInventory).GetComponent<RectTransform>();
+        ui.buttonHome = ScreenKit.TextButton(root, "HomeButton", "HOME", ArtKeys.FrameButtonRed, right, new Vector2(-164, 86), new Vector2(264, 68), ui.onGoHome).GetComponent<RectTransform>();
         root.SetActive(false);
         return ui;
     }

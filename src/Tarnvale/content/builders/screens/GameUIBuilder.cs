@@ -4,6 +4,7 @@ using Tarnvale.Content.Ui;
 using Tarnvale.Engine.Core;
 using Tarnvale.Engine.Rendering;
 using Tarnvale.Engine.UI;
+using Tarnvale.Frame;
 using Tarnvale.Stage;
 
 namespace Tarnvale.Content.Builders.Screens;
@@ -26,7 +27,7 @@ static class GameUIBuilder
         var root = UiBuilder.Fill(canvas, "GameUI").GameObject;
         var ui = root.AddComponent<GameUI>();
 
-        var warning = UiBuilder.Image(UiBuilder.Fill(root, "Warning"), ArtCatalogue.FindSprite("UI/warning"), Color.White.WithAlpha(0f));
+        var warning = UiBuilder.Image(UiBuilder.Fill(root, "Warning"), ArtCatalogue.FindSprite(ArtKeys.Warning), Color.White.WithAlpha(0f));
         ui.warningEffect = warning;
         warning.GameObject.SetActive(false);
 
@@ -39,16 +40,16 @@ static class GameUIBuilder
 
     static void BuildHpBar(GameObject root, GameUI ui)
     {
-        ScreenKit.Picture(root, "HPIcon", "UI/Stat/hp", TopLeft, new Vector2(Margin + 24, -46), 0.75f);
-        var frameSprite = ArtCatalogue.FindSprite("UI/HPBar/frame");
+        ScreenKit.Picture(root, "HPIcon", ArtKeys.StatHP, TopLeft, new Vector2(Margin + 24, -46), 0.75f);
+        var frameSprite = ArtCatalogue.FindSprite(ArtKeys.HPBarFrame);
         var frame = UiBuilder.Rect(root, "HPBar", TopLeft, new Vector2(Margin + 56, -26), frameSprite?.PixelSize ?? new Vector2(272, 40), new Vector2(0f, 1f));
         frame.Transform.LocalScale = new Vector3(1.25f, 1.25f, 1f);
         UiBuilder.Image(frame, frameSprite);
         // The fill sits inside the frame's two-pixel rim (eight texture pixels).
-        var fillSprite = ArtCatalogue.FindSprite("UI/HPBar/fill");
+        var fillSprite = ArtCatalogue.FindSprite(ArtKeys.HPBarFill);
         var size = fillSprite?.PixelSize ?? new Vector2(256, 24);
         var trail = UiBuilder.Rect(frame.GameObject, "Trail", new Vector2(0f, 0.5f), new Vector2(8, 0), size, new Vector2(0f, 0.5f));
-        ui.hpActionImage = UiBuilder.Image(trail, ArtCatalogue.FindSprite("UI/HPBar/trail"), TrailTint);
+        ui.hpActionImage = UiBuilder.Image(trail, ArtCatalogue.FindSprite(ArtKeys.HPBarTrail), TrailTint);
         var fill = UiBuilder.Rect(frame.GameObject, "Fill", new Vector2(0f, 0.5f), new Vector2(8, 0), size, new Vector2(0f, 0.5f));
         ui.hpImage = UiBuilder.Image(fill, fillSprite);
     }
@@ -57,10 +58,10 @@ static class GameUIBuilder
     {
         var row = UiBuilder.Rect(root, "Equipments", TopLeft, new Vector2(Margin, -86), new Vector2(596, 168), new Vector2(0f, 1f));
         row.Transform.LocalScale = new Vector3(SlotScale, SlotScale, 1f);
-        ui.helmetBoxImages = ArtCatalogue.CopyList("UI/SlotFrames/Helmet");
-        ui.armorBoxImages = ArtCatalogue.CopyList("UI/SlotFrames/Armor");
-        ui.weaponBoxImages = ArtCatalogue.CopyList("UI/SlotFrames/Weapon");
-        ui.horseBoxImages = ArtCatalogue.CopyList("UI/SlotFrames/Horse");
+        ui.helmetBoxImages = ArtCatalogue.CopyList(ArtLists.SlotFramesHelmet);
+        ui.armorBoxImages = ArtCatalogue.CopyList(ArtLists.SlotFramesArmor);
+        ui.weaponBoxImages = ArtCatalogue.CopyList(ArtLists.SlotFramesWeapon);
+        ui.horseBoxImages = ArtCatalogue.CopyList(ArtLists.SlotFramesHorse);
         (ui.helmetBox, ui.helmetUI) = Slot(row.GameObject, "Helmet", 60f, ui.helmetBoxImages);
         (ui.armorBox, ui.armorUI) = Slot(row.GameObject, "Armor", 188f, ui.armorBoxImages);
         (ui.weaponBox, ui.weaponUI) = Slot(row.GameObject, "Weapon", 336f, ui.weaponBoxImages);
@@ -80,7 +81,7 @@ static class GameUIBuilder
 
     static void BuildStats(GameObject root, GameUI ui)
     {
-        string[] icons = ["UI/Stat/power", "UI/Stat/critical", "UI/Stat/shield", "UI/Stat/speed", "UI/Stat/hp"];
+        string[] icons = [ArtKeys.StatPower, ArtKeys.StatCritical, ArtKeys.StatShield, ArtKeys.StatSpeed, ArtKeys.StatHP];
         var labels = new Label[icons.Length];
         for (int i = 0; i < icons.Length; i++)
         {
@@ -96,17 +97,17 @@ static class GameUIBuilder
 
     static void BuildCountersAndButtons(GameObject root, GameUI ui)
     {
-        ui.settingUI = ScreenKit.IconButton(root, "SettingButton", "UI/Icon/settings", TopRight, new Vector2(-Margin - 32, -Margin - 32), 64f, ui.onSettingButton).GetComponent<RectTransform>();
-        ui.rateusUI = ScreenKit.IconButton(root, "RateButton", "UI/Icon/rate", TopRight, new Vector2(-Margin - 108, -Margin - 32), 64f, ui.onRateusButton).GetComponent<RectTransform>();
-        ui.facebookUI = ScreenKit.IconButton(root, "SocialButton", "UI/Icon/social", TopRight, new Vector2(-Margin - 184, -Margin - 32), 64f, ui.onFacebookButton).GetComponent<RectTransform>();
-        (ui.cointBG, ui.coinText, ui.textCoin) = Counter(root, "Coin", "UI/Icon/coin", -128f);
-        (ui.eggBG, ui.eggText, ui.textEgg) = Counter(root, "Egg", "UI/Icon/egg", -184f);
+        ui.settingUI = ScreenKit.IconButton(root, "SettingButton", ArtKeys.IconSettings, TopRight, new Vector2(-Margin - 32, -Margin - 32), 64f, ui.onSettingButton).GetComponent<RectTransform>();
+        ui.rateusUI = ScreenKit.IconButton(root, "RateButton", ArtKeys.IconRate, TopRight, new Vector2(-Margin - 108, -Margin - 32), 64f, ui.onRateusButton).GetComponent<RectTransform>();
+        ui.facebookUI = ScreenKit.IconButton(root, "SocialButton", ArtKeys.IconSocial, TopRight, new Vector2(-Margin - 184, -Margin - 32), 64f, ui.onFacebookButton).GetComponent<RectTransform>();
+        (ui.cointBG, ui.coinText, ui.textCoin) = Counter(root, "Coin", ArtKeys.IconCoin, -128f);
+        (ui.eggBG, ui.eggText, ui.textEgg) = Counter(root, "Egg", ArtKeys.IconEgg, -184f);
     }
 
     static (RectTransform Background, RectTransform TextRect, Label Text) Counter(GameObject root, string name, string iconKey, float y)
     {
         var background = UiBuilder.Rect(root, name + "BG", TopRight, new Vector2(-Margin - 110, y), new Vector2(220, 48));
-        ScreenKit.Frame(background, "UI/Frame/label", ScreenKit.LabelBorder);
+        ScreenKit.Frame(background, ArtKeys.FrameLabel, ScreenKit.LabelBorder);
         var icon = UiBuilder.Rect(background.GameObject, "Icon", new Vector2(0f, 0.5f), new Vector2(26, 0), new Vector2(36, 36));
         UiBuilder.Image(icon, ArtCatalogue.FindSprite(iconKey)).PreserveAspect = true;
         var textRect = UiBuilder.Rect(background.GameObject, name + "Text", new Vector2(1f, 0.5f), new Vector2(-16, 2), new Vector2(150, 40), new Vector2(1f, 0.5f));

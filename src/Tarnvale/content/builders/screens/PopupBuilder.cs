@@ -2,6 +2,7 @@ using System.Numerics;
 using Tarnvale.Content.Ui;
 using Tarnvale.Engine.Core;
 using Tarnvale.Engine.UI;
+using Tarnvale.Frame;
 using Tarnvale.Village;
 
 namespace Tarnvale.Content.Builders.Screens;
@@ -14,12 +15,12 @@ static class PopupBuilder
         var root = UiBuilder.Fill(canvas, "PopupYesNo").GameObject;
         var popup = root.AddComponent<PopupYesNo>();
         popup.panel = ScreenKit.DarkPanel(root);
-        var box = ScreenKit.PopupBox(root, new Vector2(0, 10), new Vector2(720, 300), "UI/Frame/popup");
+        var box = ScreenKit.PopupBox(root, new Vector2(0, 10), new Vector2(720, 300), ArtKeys.FramePopup);
         popup.background = box;
         var text = UiBuilder.Rect(box.GameObject, "Title", ScreenKit.Centre, new Vector2(0, 46), new Vector2(640, 120));
         popup.textTitle = UiBuilder.Label(text, "", 30f, ScreenKit.Ink);
-        popup.buttonYes = ScreenKit.TextButton(box.GameObject, "ButtonYes", "YES", "UI/Frame/button", ScreenKit.Centre, new Vector2(PopupYesNo.ButtonX, -82), new Vector2(240, 72), popup.onYes);
-        popup.buttonNo = ScreenKit.TextButton(box.GameObject, "ButtonNo", "NO", "UI/Frame/button_red", ScreenKit.Centre, new Vector2(-PopupYesNo.ButtonX, -82), new Vector2(240, 72), popup.onNo);
+        popup.buttonYes = ScreenKit.TextButton(box.GameObject, "ButtonYes", "YES", ArtKeys.FrameButton, ScreenKit.Centre, new Vector2(PopupYesNo.ButtonX, -82), new Vector2(240, 72), popup.onYes);
+        popup.buttonNo = ScreenKit.TextButton(box.GameObject, "ButtonNo", "NO", ArtKeys.FrameButtonRed, ScreenKit.Centre, new Vector2(-PopupYesNo.ButtonX, -82), new Vector2(240, 72), popup.onNo);
         popup.textYes = popup.buttonYes.GameObject.GetComponentInChildren<Label>();
         root.SetActive(false);
         return popup;

@@ -1,5 +1,6 @@
 using Tarnvale.Content.Ui;
 using Tarnvale.Engine.Core;
+using Tarnvale.Rules;
 using Tarnvale.Stage;
 
 namespace Tarnvale.Content.Builders.Screens;
@@ -18,7 +19,7 @@ public static class ScreenContent
         var control = new GameObject(nameof(UIControlManager)).AddComponent<UIControlManager>();
         control.gameScene = controller?.GameObject;
         control.gameUI = GameUIBuilder.Build(UiBuilder.Canvas("GameUICanvas", GameUIOrder)).GameObject;
-        if (stage != 0) control.gameClearUI = GameClearUIBuilder.Build(UiBuilder.Canvas("GameClearCanvas", ClearOrder)).GameObject;
+        if (stage != StageNumbers.Village) control.gameClearUI = GameClearUIBuilder.Build(UiBuilder.Canvas("GameClearCanvas", ClearOrder)).GameObject;
         else control.stageLevelSelectUI = StageSelectBuilder.Build(UiBuilder.Canvas("StageSelectCanvas", ScreenOrder));
         control.equipmentSkillPopup = SkillPopupBuilder.Build(UiBuilder.Canvas("SkillPopupCanvas", SkillPopupOrder));
         control.popupYesNo = PopupBuilder.Build(UiBuilder.Canvas("PopupCanvas", PopupOrder));

@@ -4,6 +4,7 @@ using Tarnvale.Content.Ui;
 using Tarnvale.Engine.Core;
 using Tarnvale.Engine.Rendering;
 using Tarnvale.Engine.UI;
+using Tarnvale.Frame;
 
 namespace Tarnvale.Content.Builders.Screens;
 
@@ -104,7 +105,7 @@ static class ScreenKit
     }
 
     /// <summary>A square framed button showing an icon.</summary>
-    public static Button IconButton(GameObject parent, string name, string iconKey, Vector2 anchor, Vector2 position, float size, Action onClick, string frameKey = "UI/Frame/button_gray")
+    public static Button IconButton(GameObject parent, string name, string iconKey, Vector2 anchor, Vector2 position, float size, Action onClick, string frameKey = ArtKeys.FrameButtonGray)
     {
         var rect = UiBuilder.Rect(parent, name, anchor, position, new Vector2(size, size));
         var face = Frame(rect, frameKey, ButtonBorder, raycastTarget: true);
@@ -118,7 +119,7 @@ static class ScreenKit
     }
 
     /// <summary>A popup's framed box in the middle of the screen; it catches the pointer so a click on it does not reach the panel behind.</summary>
-    public static RectTransform PopupBox(GameObject root, Vector2 position, Vector2 size, string frameKey = "UI/Frame/panel")
+    public static RectTransform PopupBox(GameObject root, Vector2 position, Vector2 size, string frameKey = ArtKeys.FramePanel)
     {
         var box = UiBuilder.Rect(root, "Background", Centre, position, size);
         Frame(box, frameKey, PanelBorder, raycastTarget: true);
@@ -127,13 +128,13 @@ static class ScreenKit
 
     /// <summary>The red close button in the top right corner of a popup's box.</summary>
     public static Button CloseButton(RectTransform box, Action onClick) =>
-        IconButton(box.GameObject, "CloseButton", "UI/Icon/close", new Vector2(1f, 1f), new Vector2(-44, -44), 56f, onClick, "UI/Frame/button_red");
+        IconButton(box.GameObject, "CloseButton", ArtKeys.IconClose, new Vector2(1f, 1f), new Vector2(-44, -44), 56f, onClick, ArtKeys.FrameButtonRed);
 
     /// <summary>A full-screen black panel, transparent until a screen fades it in; it catches the pointer so nothing behind is touched.</summary>
     public static Image DarkPanel(GameObject parent)
     {
         var rect = UiBuilder.Fill(parent, "Panel");
-        return UiBuilder.Image(rect, ArtCatalogue.FindSprite("UI/Pixel/white"), Color.Black.WithAlpha(0f), raycastTarget: true);
+        return UiBuilder.Image(rect, ArtCatalogue.FindSprite(ArtKeys.PixelWhite), Color.Black.WithAlpha(0f), raycastTarget: true);
     }
 
     /// <summary>A title in the gold of the frames.</summary>

@@ -3,6 +3,7 @@ using Tarnvale.Content.Art;
 using Tarnvale.Content.Ui;
 using Tarnvale.Engine.Core;
 using Tarnvale.Engine.UI;
+using Tarnvale.Frame;
 using Tarnvale.Village;
 
 namespace Tarnvale.Content.Builders.Screens;
@@ -12,11 +13,11 @@ static class SkillPopupBuilder
 {
     static readonly (string Icon, string Name, string Text)[] skills =
     [
-        ("UI/SetIcon/fire", "FIRE", "Leaves a burning trail that hurts nearby enemies every second."),
-        ("UI/SetIcon/machine", "MACHINE", "Every few seconds your power surges for a short while."),
-        ("UI/SetIcon/blood", "BLOOD", "Striking an enemy heals you, at most once a second."),
-        ("UI/SetIcon/ice", "ICE", "Each enemy you touch freezes and hits weaker from then on."),
-        ("UI/SetIcon/lightning", "LIGHTNING", "Every strike jumps on to two more enemies ahead."),
+        (ArtKeys.SetIconFire, "FIRE", "Leaves a burning trail that hurts nearby enemies every second."),
+        (ArtKeys.SetIconMachine, "MACHINE", "Every few seconds your power surges for a short while."),
+        (ArtKeys.SetIconBlood, "BLOOD", "Striking an enemy heals you, at most once a second."),
+        (ArtKeys.SetIconIce, "ICE", "Each enemy you touch freezes and hits weaker from then on."),
+        (ArtKeys.SetIconLightning, "LIGHTNING", "Every strike jumps on to two more enemies ahead."),
     ];
 
     public static EquipmentSkillPopup Build(GameObject canvas)

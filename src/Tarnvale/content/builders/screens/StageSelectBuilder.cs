@@ -3,6 +3,7 @@ using System.Numerics;
 using Tarnvale.Content.Ui;
 using Tarnvale.Engine.Core;
 using Tarnvale.Engine.UI;
+using Tarnvale.Frame;
 using Tarnvale.Stage;
 
 namespace Tarnvale.Content.Builders.Screens;
@@ -28,9 +29,9 @@ static class StageSelectBuilder
             var rect = UiBuilder.Rect(row.GameObject, "Level" + level, ScreenKit.Centre, Vector2.Zero, new Vector2(120, 90));
             ui.listNumbers.Add(UiBuilder.Label(rect, level.ToString(CultureInfo.InvariantCulture), 72f, ScreenKit.Gold));
         }
-        ui.leftButton = ScreenKit.IconButton(box.GameObject, "LeftButton", "UI/Icon/arrow_left", ScreenKit.Centre, new Vector2(-360, 6), 64f, ui.onDown);
-        ui.rightButton = ScreenKit.IconButton(box.GameObject, "RightButton", "UI/Icon/arrow_right", ScreenKit.Centre, new Vector2(360, 6), 64f, ui.onUp);
-        ScreenKit.TextButton(box.GameObject, "SelectButton", "SELECT", "UI/Frame/button", new Vector2(0.5f, 0f), new Vector2(0, 70), new Vector2(260, 72), ui.onSelect);
+        ui.leftButton = ScreenKit.IconButton(box.GameObject, "LeftButton", ArtKeys.IconArrowLeft, ScreenKit.Centre, new Vector2(-360, 6), 64f, ui.onDown);
+        ui.rightButton = ScreenKit.IconButton(box.GameObject, "RightButton", ArtKeys.IconArrowRight, ScreenKit.Centre, new Vector2(360, 6), 64f, ui.onUp);
+        ScreenKit.TextButton(box.GameObject, "SelectButton", "SELECT", ArtKeys.FrameButton, new Vector2(0.5f, 0f), new Vector2(0, 70), new Vector2(260, 72), ui.onSelect);
         ScreenKit.CloseButton(box, ui.onExit);
         root.SetActive(false);
         return ui;

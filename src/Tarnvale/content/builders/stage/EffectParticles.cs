@@ -1,5 +1,6 @@
 using Tarnvale.Engine.Core;
 using Tarnvale.Engine.Particles;
+using Tarnvale.Frame;
 
 namespace Tarnvale.Content.Builders.Stage;
 
@@ -51,7 +52,7 @@ public static class EffectParticles
         // Born all over the body's disc, not only at its top.
         system.Spread = 80f;
         system.ColorOverLifetime = Gradient.Between(color, color.WithAlpha(0f));
-        system.Sprite = ContentSprites.Get("Effect/Particle/dot");
+        system.Sprite = ContentSprites.Get(ArtKeys.ParticleDot);
         system.SortingOrder = order;
         holder.SetActive(false);
         return system;

@@ -2,6 +2,7 @@ using Tarnvale.Content.Art;
 using Tarnvale.Engine.Core;
 using Tarnvale.Engine.Rendering;
 using Tarnvale.Frame;
+using Tarnvale.Rules;
 using Tarnvale.Stage;
 
 namespace Tarnvale.Content.Builders.Stage;
@@ -11,8 +12,8 @@ public static class EnemyContent
 {
     public static void Fill(CustomLoadManager loader, int stage)
     {
-        loader.storeSprite = ContentSprites.Get("Objects/Store/store");
-        if (stage == 0) return;
+        loader.storeSprite = ContentSprites.Get(ArtKeys.Store);
+        if (stage == StageNumbers.Village) return;
         loader.listEnemyAttacks.AddRange(ArtCatalogue.GetList(EnemyBodyArt.AttackListName(stage)));
         for (int index = 0; index < EnemyRoster.Count(stage); index++) loader.listEnemyBodys.Add(Body(stage, index));
     }

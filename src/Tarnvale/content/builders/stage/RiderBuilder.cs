@@ -2,6 +2,7 @@ using System.Numerics;
 using Tarnvale.Content.Art;
 using Tarnvale.Engine.Core;
 using Tarnvale.Engine.Rendering;
+using Tarnvale.Frame;
 using Tarnvale.Stage;
 
 namespace Tarnvale.Content.Builders.Stage;
@@ -14,7 +15,7 @@ public static class RiderBuilder
     static readonly Color shieldColor = Color.FromBytes(116, 229, 255);
     static readonly Color speedColor = Color.FromBytes(255, 252, 10);
 
-    public const string ShadowKey = "Objects/Shadow/rider";
+    public const string ShadowKey = ArtKeys.ShadowRider;
 
     /// <summary>A rider named "Player" at the origin, wearing nothing until the stage controller dresses it.</summary>
     public static Player Build()
@@ -37,16 +38,16 @@ public static class RiderBuilder
 
         var body = new Vector3(RiderAnchors.Saddle, -1f);
         player.healing = EffectParticles.Burst(Child(root, "Healing", body), healColor, 24, 2f, 0.8f, RiderLayout.EffectOrder);
-        player.healing.Sprite = ContentSprites.Get("Effect/Heal/plus");
+        player.healing.Sprite = ContentSprites.Get(ArtKeys.HealPlus);
         player.healing.GameObject.SetActive(false);
         player.activePower = EffectParticles.Aura(Child(root, "ActivePower", body), powerColor, RiderLayout.EffectOrder);
         player.activeShield = EffectParticles.Aura(Child(root, "ActiveShield", body), shieldColor, RiderLayout.EffectOrder);
         player.activeSpeed = EffectParticles.Aura(Child(root, "ActiveSpeed", body), speedColor, RiderLayout.EffectOrder);
 
         var icon = new Vector3(RiderLayout.Icon, -6f);
-        player.effectPower = Icon(root, "EffectPower", icon, "Effect/PowerUp/attack_icon");
-        player.effectShield = Icon(root, "EffectShield", icon, "Effect/PowerUp/shield_icon");
-        player.effectSpeed = Icon(root, "EffectSpeed", icon, "Effect/PowerUp/speed_icon");
+        player.effectPower = Icon(root, "EffectPower", icon, ArtKeys.PowerUpAttackIcon);
+        player.effectShield = Icon(root, "EffectShield", icon, ArtKeys.PowerUpShieldIcon);
+        player.effectSpeed = Icon(root, "EffectSpeed", icon, ArtKeys.PowerUpSpeedIcon);
         return player;
     }
 

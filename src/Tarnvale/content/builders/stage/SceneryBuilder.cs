@@ -9,7 +9,7 @@ namespace Tarnvale.Content.Builders.Stage;
 public static class SceneryBuilder
 {
     /// <summary>The art list of a scene's background sprites: the village's holds its crack area's too.</summary>
-    public static string ListName(int stage) => stage == 0 ? "Background/Village" : $"Background/Game{stage}";
+    public static string ListName(int stage) => ArtLists.Background(stage);
 
     public static GameBackground Build(CustomLoadManager loads, int stage)
     {

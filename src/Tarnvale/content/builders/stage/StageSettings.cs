@@ -1,3 +1,4 @@
+using Tarnvale.Rules;
 using Tarnvale.Stage;
 
 namespace Tarnvale.Content.Builders.Stage;
@@ -16,8 +17,14 @@ public sealed record StageSettings(float StartWidthSize, float StartHeight, floa
     public const float GameWidth = 1280f, GameHeight = 720f;
     public const int UnitSize = 48;
 
-    // The crack stage uses the same start, stores and boss room; its wave size and spacing are its own.
     static readonly EnemyLayoutSettings stageLayout = new(EnemyDistance: 7f, WaveStart: 20f, StoreSize: 14f, BossSize: 44f, WaveSize: 42f);
+
+    /// <summary>
+    /// The crack stage keeps the start, stores and boss room; six groups of five stand closer in shorter waves,
+    /// and its seven bosses (one per group and the last) clear it.
+    /// </summary>
+    static readonly EnemyLayoutSettings crackLayout = new(EnemyDistance: 5.4f, WaveStart: 20f, StoreSize: 14f, BossSize: 44f, WaveSize: 27f,
+        BossesToClear: 7, GroupSize: 5, GroupedEnemies: 30);
 
     /// <summary>
     /// A stage's strip starts a little left of the map's origin: the scenery tiles from twice the start width, and
@@ -33,13 +40,15 @@ public sealed record StageSettings(float StartWidthSize, float StartHeight, floa
 
     static readonly StageSettings village = new(StripStart, GroundHeight, -4f, null);
     static readonly StageSettings ordinary = new(StripStart, GroundHeight, -4f, stageLayout);
+    static readonly StageSettings crack = new(StripStart, GroundHeight, -4f, crackLayout);
     static readonly StageSettings knight = new(StripStart, GroundHeight, -4f, null);
 
-    /// <summary>The settings of a stage number: 0 the village, 1 to 6 ordinary, 7 the crack stage, 8 the knight stage.</summary>
+    /// <summary>The settings of a stage number (see <see cref="StageNumbers"/>).</summary>
     public static StageSettings Of(int stage) => stage switch
     {
-        0 => village,
-        GameScene.KnightStage => knight,
+        StageNumbers.Village => village,
+        StageNumbers.Crack => crack,
+        StageNumbers.Knight => knight,
         _ => ordinary,
     };
 }

@@ -20,7 +20,7 @@ public static class SceneryTemplates
         assets.addObject(GameBackground.ScrollKey, Piece<BackgroundScroll>("BackgroundScroll"));
         assets.addObject(GameBackground.RotateKey, Piece<BackgroundRotate>("BackgroundRotate"));
         assets.addObject(GameBackground.LightKey, Piece<BackgroundLight>("BackgroundLight"));
-        assets.addObject(GameBackground.FireswordKey, Firesword(assets.LoadSprite("Effect/Background/firesword") ?? assets.LoadSprite("Effect/Particle/dot")));
+        assets.addObject(GameBackground.FireswordKey, Firesword(assets.LoadSprite(ArtKeys.Firesword) ?? assets.LoadSprite(ArtKeys.ParticleDot)));
     }
 
     static GameObject Piece<T>(string name) where T : Behaviour, new()

@@ -14,17 +14,16 @@ namespace Tarnvale.Content.Templates.Skills;
 /// </summary>
 static class SkillEffectTemplates
 {
-    const string Folder = "Effect/Skill/";
     static readonly Vector3 body = new(0f, 1.5f, 0f);
     static readonly Color fire = Color.FromBytes(255, 106, 0);
     static readonly Color blood = Color.FromBytes(204, 18, 18);
 
     public static void AddTo(AssetManager assets)
     {
-        assets.addObject(Folder + "Fire/firehorse", FireTrail(assets));
-        assets.addObject(Folder + "Ice/iceHead", MachineBoost(assets));
-        assets.addObject(Folder + "Blood/bloodSword", BloodHeal(assets));
-        assets.addObject(Folder + "SkillSpriteRenderer", Mark());
+        assets.addObject(TemplateKeys.EffectFireHorse, FireTrail(assets));
+        assets.addObject(TemplateKeys.EffectIceHead, MachineBoost(assets));
+        assets.addObject(TemplateKeys.EffectBloodSword, BloodHeal(assets));
+        assets.addObject(TemplateKeys.SkillSpriteRenderer, Mark());
     }
 
     // Flames at the hooves, and embers left in the world behind the rider for about as long as the trail burns.
@@ -32,7 +31,7 @@ static class SkillEffectTemplates
     {
         var root = GameObject.CreateTemplate("firehorse");
         var flames = root.AddComponent<SpriteRenderer>();
-        flames.Sprite = assets.LoadSprite("Effect/Skill/Fire/firehorse");
+        flames.Sprite = assets.LoadSprite(ArtKeys.SkillFireHorse);
         flames.SortingOrder = RiderLayout.HorseOrder - 1;
         var embers = root.CreateChild("Embers").AddComponent<ParticleSystem>();
         embers.SimulationSpace = ParticleSimulationSpace.World;
@@ -46,7 +45,7 @@ static class SkillEffectTemplates
         embers.Spread = 15f;
         embers.SizeOverLifetime = LifetimeCurve.Linear(1f, 0.2f);
         embers.ColorOverLifetime = Gradient.Between(Color.White, fire.WithAlpha(0f));
-        embers.Sprite = assets.LoadSprite("Effect/Skill/Fire/flame");
+        embers.Sprite = assets.LoadSprite(ArtKeys.SkillFireFlame);
         embers.SortingOrder = RiderLayout.HorseOrder - 2;
         return root;
     }
@@ -56,7 +55,7 @@ static class SkillEffectTemplates
     {
         var root = GameObject.CreateTemplate("iceHead");
         var aura = root.AddComponent<SpriteRenderer>();
-        aura.Sprite = assets.LoadSprite("Effect/Skill/Ice/iceHead");
+        aura.Sprite = assets.LoadSprite(ArtKeys.SkillIceHead);
         aura.SortingOrder = RiderLayout.EffectOrder;
         var sparksHolder = root.CreateChild("Sparks");
         sparksHolder.Transform.LocalPosition = body;
@@ -70,7 +69,7 @@ static class SkillEffectTemplates
         sparks.ShapeRadius = 1f;
         sparks.Spread = 180f;
         sparks.ColorOverLifetime = Gradient.Between(Color.White, Color.White.WithAlpha(0f));
-        sparks.Sprite = assets.LoadSprite("Effect/Particle/spark");
+        sparks.Sprite = assets.LoadSprite(ArtKeys.ParticleSpark);
         sparks.SortingOrder = RiderLayout.EffectOrder + 1;
         root.SetActive(false);
         return root;
@@ -86,12 +85,12 @@ static class SkillEffectTemplates
         ring.StartSize = 2.5f;
         ring.Shape = ParticleShape.Point;
         ring.SizeOverLifetime = LifetimeCurve.Linear(0.6f, 1.3f);
-        ring.Sprite = assets.LoadSprite("Effect/Skill/Blood/bloodSword");
+        ring.Sprite = assets.LoadSprite(ArtKeys.SkillBloodSword);
         var drops = EffectParticles.Burst(ringHolder.CreateChild("Drops"), blood, 12, 3f, 0.7f, RiderLayout.EffectOrder + 1);
         drops.StartSize = new FloatRange(0.3f, 0.5f);
         drops.GravityModifier = 0.5f;
         drops.ColorOverLifetime = Gradient.Between(Color.White, Color.White.WithAlpha(0f));
-        drops.Sprite = assets.LoadSprite("Effect/Skill/Blood/drop");
+        drops.Sprite = assets.LoadSprite(ArtKeys.SkillBloodDrop);
         return root;
     }
 

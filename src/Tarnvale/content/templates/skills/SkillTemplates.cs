@@ -10,11 +10,11 @@ public static class SkillTemplates
 {
     public static void AddTo(AssetManager assets)
     {
-        assets.addObject("Prefebs/Skill/Fire/SkillFireHorse", skill<FireHorse>("SkillFireHorse"));
-        assets.addObject("Prefebs/Skill/Ice/SkillIceHead", skill<IceHead>("SkillIceHead"));
-        assets.addObject("Prefebs/Skill/Blood/SkillBloodWeapon", skill<BloodWeapon>("SkillBloodWeapon"));
-        assets.addObject("Prefebs/Skill/Ice/SkillIceWeapon", skill<IceWeapon>("SkillIceWeapon"));
-        assets.addObject("Prefebs/Skill/Lightning/SkillLightningWeapon", skill<LightWeapon>("SkillLightningWeapon"));
+        assets.addObject(TemplateKeys.SkillFireHorse, skill<FireHorse>("SkillFireHorse"));
+        assets.addObject(TemplateKeys.SkillIceHead, skill<IceHead>("SkillIceHead"));
+        assets.addObject(TemplateKeys.SkillBloodWeapon, skill<BloodWeapon>("SkillBloodWeapon"));
+        assets.addObject(TemplateKeys.SkillIceWeapon, skill<IceWeapon>("SkillIceWeapon"));
+        assets.addObject(TemplateKeys.SkillLightningWeapon, skill<LightWeapon>("SkillLightningWeapon"));
         SkillEffectTemplates.AddTo(assets);
     }
 

@@ -9,7 +9,7 @@ using Tarnvale.Save;
 using Tarnvale.Skills;
 using Tarnvale.Stage;
 
-namespace Tarnvale;
+namespace Tarnvale.Cli;
 
 /// <summary>
 /// `--headless --autoplay`: plays one stage run without a window with the built-in player and prints a JSON

@@ -13,6 +13,7 @@ public sealed class HeadlessPlatform : IPlatform
     public const float FrameSeconds = 1f / 60f;
     RawInput input;
     bool interruptNextFrame;
+    long framesBegun;
 
     public HeadlessPlatform(int width = 1280, int height = 720)
     {
@@ -32,8 +33,12 @@ public sealed class HeadlessPlatform : IPlatform
         Screen.Height = Height;
     }
 
+    /// <summary>The clock is the fixed steps, so a run reads the same times however fast the machine is.</summary>
+    public double ClockSeconds => framesBegun * (double)FrameSeconds;
+
     public float BeginFrame(out RawInput raw)
     {
+        framesBegun++;
         raw = input;
         InputInterrupted = interruptNextFrame;
         interruptNextFrame = false;

@@ -1,4 +1,5 @@
 using Tarnvale.Engine.Core;
+using Tarnvale.Frame;
 using Tarnvale.Stage;
 
 namespace Tarnvale.Village;
@@ -14,11 +15,17 @@ public abstract class BaseUI : Behaviour
     public UICallbackDelegate? callback;
 
     bool callbackDone;
+    UIControlManager? control;
+    SoundManager? sounds;
+
+    /// <summary>The scene's switchboard and the sound manager, each looked up on first use only.</summary>
+    protected UIControlManager? controlManager => control ??= UIControlManager.Instance;
+    protected SoundManager? soundManager => sounds ??= SoundManager.Instance;
 
     public virtual void onStart()
     {
         if (openState) return;
-        var control = UIControlManager.Instance;
+        var control = controlManager;
         control?.addOpenUI(this);
         control?.uiOpenCount();
         openState = true;
@@ -28,7 +35,7 @@ public abstract class BaseUI : Behaviour
     public virtual void onExit()
     {
         if (!openState) return;
-        var control = UIControlManager.Instance;
+        var control = controlManager;
         control?.closeUI(this);
         control?.uiCloseCount();
         openState = false;

@@ -6,7 +6,7 @@ using Tarnvale.Save;
 using Tarnvale.Stage;
 using Tarnvale.Village;
 
-namespace Tarnvale;
+namespace Tarnvale.Cli;
 
 /// <summary>
 /// The built-in player: rides right and fights whatever it meets, and at each store equips, for each type, the

@@ -5,10 +5,11 @@ using Tarnvale.Engine.Input;
 using Tarnvale.Engine.Rendering;
 using Tarnvale.Engine.UI;
 using Tarnvale.Frame;
+using Tarnvale.Rules;
 using Tarnvale.Save;
 using Tarnvale.Stage;
 
-namespace Tarnvale;
+namespace Tarnvale.Cli;
 
 /// <summary>
 /// The random player of a soak run. Every so often it picks something to do: ride one way or the other (a
@@ -83,7 +84,7 @@ public sealed class SoakPilot
         if (sceneName == SceneManager.VillageSceneName && sceneFrames == villageStay)
         {
             ReleaseAll();
-            int stage = random.Next(1, 9);
+            int stage = random.Next(StageNumbers.FirstOrdinary, StageNumbers.Last + 1);
             var data = DataManager.Instance;
             if (data != null && data.getLoadState())
             {
@@ -98,7 +99,7 @@ public sealed class SoakPilot
         {
             ReleaseAll();
             tally.RunsGivenUp++;
-            switcher.changeScene(0);
+            switcher.changeScene(StageNumbers.Village);
             return true;
         }
         return false;

@@ -1,6 +1,6 @@
 using Tarnvale.Save;
 
-namespace Tarnvale;
+namespace Tarnvale.Cli;
 
 /// <summary>`save export [FILE]` and `save import FILE`: the saved progress as readable JSON.</summary>
 public static class SaveCommand

@@ -12,15 +12,15 @@ namespace Tarnvale.Village;
 public sealed class PopupYesNo : BaseUI
 {
     public const float ButtonX = 146f;
-    public const string SoundClick = "uiClick";
+    public const string SoundClick = SoundTags.UiClick;
     public const string QuestionCaption = "YES", MessageCaption = "OK";
 
-    public RectTransform? background;
-    public Image? panel;
-    public Button? buttonYes, buttonNo;
-    public Label? textTitle;
+    [Wired] public RectTransform? background;
+    [Wired] public Image? panel;
+    [Wired] public Button? buttonYes, buttonNo;
+    [Wired] public Label? textTitle;
     /// <summary>The yes button's caption: "YES" for a question, "OK" for a message.</summary>
-    public Label? textYes;
+    [Wired] public Label? textYes;
     public PopupDelegate? yesCallback, noCallback;
 
     Action? onClosed;
@@ -70,7 +70,7 @@ public sealed class PopupYesNo : BaseUI
         var answer = takeAnswer(chosen);
         offPopup();
         answer?.Invoke();
-        SoundManager.Instance?.playSound(SoundClick);
+        soundManager?.playSound(SoundClick);
     }
 
     /// <summary>The back key: closes, then answers no (or yes when the popup has only the one answer).</summary>

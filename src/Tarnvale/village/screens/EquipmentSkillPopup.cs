@@ -1,13 +1,14 @@
 using Tarnvale.Engine.Core;
 using Tarnvale.Engine.UI;
+using Tarnvale.Frame;
 
 namespace Tarnvale.Village;
 
 /// <summary>The popup that explains the five equipment set skills; its text and pictures are fixed content.</summary>
 public sealed class EquipmentSkillPopup : BaseUI
 {
-    public RectTransform? backgroundTransform;
-    public Image? panel;
+    [Wired] public RectTransform? backgroundTransform;
+    [Wired] public Image? panel;
     public bool openEnded;
 
     Action? onOpened, onClosed;

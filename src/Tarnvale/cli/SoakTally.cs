@@ -1,7 +1,7 @@
 using System.Text.Json.Nodes;
 using Tarnvale.Engine.Core;
 
-namespace Tarnvale;
+namespace Tarnvale.Cli;
 
 /// <summary>
 /// What a soak run did and what went wrong in it: the pilot's actions, the scenes loaded, every error logged

@@ -1,6 +1,6 @@
 using System.Text.Json.Nodes;
 
-namespace Tarnvale;
+namespace Tarnvale.Cli;
 
 /// <summary>
 /// The managed heap after a full collection, once every game-minute. The level after the first minute (with the

@@ -8,7 +8,7 @@ using Tarnvale.Engine.Storage;
 using Tarnvale.Platform;
 using Tarnvale.Save;
 
-namespace Tarnvale;
+namespace Tarnvale.Cli;
 
 /// <summary>
 /// `--headless --soak SECONDS`: plays the whole game at random for that many game-seconds without a window (the

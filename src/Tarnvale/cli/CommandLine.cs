@@ -1,6 +1,7 @@
 using System.Globalization;
+using Tarnvale.Rules;
 
-namespace Tarnvale;
+namespace Tarnvale.Cli;
 
 /// <summary>What the game was asked to do on its command line.</summary>
 public sealed record CommandLine
@@ -49,7 +50,7 @@ public sealed record CommandLine
                     line = line with { DataDir = Next() ?? Fail(ref problem, "--data-dir needs a folder") };
                     break;
                 case "--stage":
-                    line = line with { Stage = ReadInt(Next(), 0, 8, "--stage", ref problem) };
+                    line = line with { Stage = ReadInt(Next(), StageNumbers.Village, StageNumbers.Last, "--stage", ref problem) };
                     break;
                 case "--level":
                     line = line with { Level = ReadInt(Next(), 1, 999, "--level", ref problem) };

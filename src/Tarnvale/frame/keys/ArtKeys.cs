@@ -1,0 +1,92 @@
+namespace Tarnvale.Frame;
+
+/// <summary>
+/// The keys of the pictures the game asks the art catalogue for (<see cref="AssetManager.LoadSprite"/>). A key
+/// ending in '/' is a folder that a number completes ("Equipment/Helmet/" + picture). Each constant must be
+/// painted by <c>content/art/</c>; the catalogue test reads this class, so a key added here is checked there.
+/// </summary>
+public static class ArtKeys
+{
+    // Equipment pictures by type, completed by the picture number; the joker is picture 10000.
+    public const string EquipmentFolder = "Equipment/";
+    public const string HelmetFolder = "Equipment/Helmet/";
+    public const string ArmorFolder = "Equipment/Armor/";
+    public const string WeaponFolder = "Equipment/Weapon/";
+    public const string HorseFolder = "Equipment/Horse/";
+
+    /// <summary>The ten digits of the damage numbers, "Numbers/0" to "Numbers/9".</summary>
+    public static readonly string[] Digits =
+        ["Numbers/0", "Numbers/1", "Numbers/2", "Numbers/3", "Numbers/4", "Numbers/5", "Numbers/6", "Numbers/7", "Numbers/8", "Numbers/9"];
+
+    // Shadows under riders, enemies and pickups.
+    public const string ShadowEnemy = "Objects/Shadow/shadow";
+    public const string ShadowBoss = "Objects/Shadow/boss_shadow1";
+    public const string ShadowKnight = "Objects/Shadow/boss_shadow2";
+    public const string ShadowRider = "Objects/Shadow/rider";
+    public const string ShadowItem = "Objects/Shadow/item";
+    public const string ShadowEgg = "Objects/Shadow/egg";
+
+    // The in-stage store and its flag.
+    public const string Store = "Objects/Store/store";
+    public const string StoreFlag = "Objects/Store/flag";
+
+    // Effects of the stage.
+    public const string ParticleDot = "Effect/Particle/dot";
+    public const string ParticleSpark = "Effect/Particle/spark";
+    public const string HealPlus = "Effect/Heal/plus";
+    public const string PowerUpAttackIcon = "Effect/PowerUp/attack_icon";
+    public const string PowerUpShieldIcon = "Effect/PowerUp/shield_icon";
+    public const string PowerUpSpeedIcon = "Effect/PowerUp/speed_icon";
+    public const string BurstStar = "Effect/Burst/star";
+    public const string Delete = "Effect/delete";
+    public const string DropGlowNormal = "Effect/Drop/glow_normal";
+    public const string DropGlowLegendary = "Effect/Drop/glow_legendary";
+    public const string DropSparkle = "Effect/Drop/sparkle";
+    public const string HitNormal = "Effect/attack_nomal";
+    public const string HitUnique = "Effect/attack_unique";
+    public const string HitLegendary = "Effect/attack_legendary";
+    public const string Firesword = "Effect/Background/firesword";
+
+    // Effects of the set skills.
+    public const string SkillFireHorse = "Effect/Skill/Fire/firehorse";
+    public const string SkillFireFlame = "Effect/Skill/Fire/flame";
+    public const string SkillIce = "Effect/Skill/Ice/ice";
+    public const string SkillIceHead = "Effect/Skill/Ice/iceHead";
+    public const string SkillMachineWeapon = "Effect/Skill/Machine/skill_weapon";
+    public const string SkillBloodSword = "Effect/Skill/Blood/bloodSword";
+    public const string SkillBloodDrop = "Effect/Skill/Blood/drop";
+    public const string SkillLightningCircle = "Effect/Skill/Lightning/attack_circle";
+    public const string SkillLightningLine = "Effect/Skill/Lightning/attack_line";
+
+    // Screens: frames, bars, icons.
+    public const string FramePanel = "UI/Frame/panel";
+    public const string FramePopup = "UI/Frame/popup";
+    public const string FrameLabel = "UI/Frame/label";
+    public const string FrameButton = "UI/Frame/button";
+    public const string FrameButtonRed = "UI/Frame/button_red";
+    public const string FrameButtonGray = "UI/Frame/button_gray";
+    public const string PixelWhite = "UI/Pixel/white";
+    public const string Warning = "UI/warning";
+    public const string ClearBanner = "UI/clear_banner";
+    public const string HPBarFrame = "UI/HPBar/frame";
+    public const string HPBarFill = "UI/HPBar/fill";
+    public const string HPBarTrail = "UI/HPBar/trail";
+    public const string StatPower = "UI/Stat/power";
+    public const string StatCritical = "UI/Stat/critical";
+    public const string StatShield = "UI/Stat/shield";
+    public const string StatSpeed = "UI/Stat/speed";
+    public const string StatHP = "UI/Stat/hp";
+    public const string IconSettings = "UI/Icon/settings";
+    public const string IconRate = "UI/Icon/rate";
+    public const string IconSocial = "UI/Icon/social";
+    public const string IconCoin = "UI/Icon/coin";
+    public const string IconEgg = "UI/Icon/egg";
+    public const string IconArrowLeft = "UI/Icon/arrow_left";
+    public const string IconArrowRight = "UI/Icon/arrow_right";
+    public const string IconClose = "UI/Icon/close";
+    public const string SetIconFire = "UI/SetIcon/fire";
+    public const string SetIconMachine = "UI/SetIcon/machine";
+    public const string SetIconBlood = "UI/SetIcon/blood";
+    public const string SetIconIce = "UI/SetIcon/ice";
+    public const string SetIconLightning = "UI/SetIcon/lightning";
+}

@@ -1,0 +1,29 @@
+namespace Tarnvale.Frame;
+
+/// <summary>
+/// The names of the art catalogue's ordered picture lists, which the game indexes by number (a rank, a type, a
+/// stage). Each constant must be a list of <c>content/art/</c>; the catalogue test reads this class.
+/// </summary>
+public static class ArtLists
+{
+    /// <summary>The frame of a battle-screen slot by rank, one list per equipment type.</summary>
+    public const string SlotFramesHelmet = "UI/SlotFrames/Helmet";
+    public const string SlotFramesArmor = "UI/SlotFrames/Armor";
+    public const string SlotFramesWeapon = "UI/SlotFrames/Weapon";
+    public const string SlotFramesHorse = "UI/SlotFrames/Horse";
+    /// <summary>The backing of a piece by rank.</summary>
+    public const string InventoryBoxes = "UI/InventoryBoxes";
+    /// <summary>The pickups by kind (attack, shield, speed, egg) and their shadows by equipment type.</summary>
+    public const string ItemImages = "Item/Images";
+    public const string ItemEquipmentShadows = "Item/EquipmentShadows";
+    /// <summary>The coins by value.</summary>
+    public const string CoinImages = "Coin/Images";
+    /// <summary>The enemy's hit-point bar by rank.</summary>
+    public const string EnemyHPBars = "Enemy/HPBars";
+    /// <summary>The scenery of the village, and the folder that the stage number completes ("Background/Game3").</summary>
+    public const string BackgroundVillage = "Background/Village";
+    public const string BackgroundStageFolder = "Background/Game";
+
+    /// <summary>The scenery list of a stage (0 is the village).</summary>
+    public static string Background(int stage) => stage == Rules.StageNumbers.Village ? BackgroundVillage : BackgroundStageFolder + stage;
+}

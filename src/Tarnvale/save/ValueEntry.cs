@@ -1,0 +1,30 @@
+namespace Tarnvale.Save;
+
+/// <summary>An entry holding one number or flag.</summary>
+public sealed class ValueEntry<T> : SaveEntry
+{
+    readonly SaveField<T> field;
+    readonly T loadDefault;
+    readonly T newGameValue;
+    readonly Func<T, T>? loaded;
+
+    /// <param name="loaded">Corrects a stored value that the game cannot use (a level of 0 plays as 1).</param>
+    public ValueEntry(string name, SaveField<T> field, T loadDefault, T newGameValue, Func<T, T>? loaded = null)
+        : base(name, typeof(T) == typeof(bool) ? SaveEntryKind.Bool : SaveEntryKind.Int)
+    {
+        this.field = field;
+        this.loadDefault = loadDefault;
+        this.newGameValue = newGameValue;
+        this.loaded = loaded;
+    }
+
+    public override void load(DataManager data)
+    {
+        var value = DataManager.readValue(Name, loadDefault);
+        field(data) = loaded != null ? loaded(value) : value;
+    }
+
+    public override void save(DataManager data) => DataManager.writeValue(Name, field(data));
+
+    public override void newGame(DataManager data) => field(data) = newGameValue;
+}
