@@ -1,12 +1,13 @@
 namespace Tarnvale.Bench;
 
 /// <summary>
-/// Measures the game on this machine: `update` (busy-scene frame cost and allocations), `draw` (engine against
-/// raw Raylib, needs a display), `startup` (needs a display), `scene`, `save`, or `all`. Run it in Release.
+/// Measures the game on this machine: `update` (busy-scene frame cost and allocations), `knight` (the knight stage's
+/// knife rains), `draw` (engine against raw Raylib, needs a display), `startup` (needs a display), `scene`, `save`,
+/// or `all`. Run it in Release.
 /// </summary>
 public static class Program
 {
-    const string Usage = "usage: Tarnvale.Bench all|update|played|draw|startup|scene|save [--json]";
+    const string Usage = "usage: Tarnvale.Bench all|update|knight|played|draw|startup|scene|save [--json]";
 
     public static int Main(string[] args)
     {
@@ -21,8 +22,8 @@ public static class Program
         bool known = false;
         foreach (var (name, run) in new (string, Action<BenchResults>)[]
         {
-            ("update", UpdateBench.Run), ("played", PlayedStageBench.Run), ("scene", SceneChangeBench.Run), ("save", SaveBench.Run),
-            ("startup", StartupBench.Run), ("draw", DrawBench.Run),
+            ("update", UpdateBench.Run), ("knight", KnightStageBench.Run), ("played", PlayedStageBench.Run),
+            ("scene", SceneChangeBench.Run), ("save", SaveBench.Run), ("startup", StartupBench.Run), ("draw", DrawBench.Run),
         })
         {
             if (!all && args[0] != name) continue;

@@ -5,7 +5,8 @@ namespace Tarnvale.Stage;
 
 public sealed partial class EnemyManager
 {
-    const float KNIGHT_X = 76.08f;
+    /// <summary>Where the knight stands (its opening figure stands there too).</summary>
+    public const float KNIGHT_X = 76.08f;
 
     /// <summary>
     /// The ordinary layout: enemies <see cref="enemyDistance"/> apart from <see cref="waveStart"/>; after every

@@ -62,4 +62,19 @@ public class KnightStageArtTests
                 Assert.Equal(frames[0].Opaque(x, y), frames[2].Opaque(x, y));
             }
     }
+
+    [Fact]
+    public void The_knight_enemy_stands_as_its_opening_figure_does_about_twice_the_riders_height()
+    {
+        var figure = Get("Knight/Figure/0");
+        foreach (var key in new[] { "Enemy/Game8/0/back", "Enemy/Game8/0/body", "Enemy/Game8/0/head", "Enemy/Game8/Attack/0" })
+        {
+            var part = Get(key);
+            Assert.Equal(figure.Pivot, part.Pivot);
+            Assert.Equal(figure.WorldSize, part.WorldSize);
+        }
+        // The rider stands three units tall.
+        float height = new SpritePixels(figure).PaintedWorldExtent();
+        Assert.InRange(height, 6.5f, 8f);
+    }
 }

@@ -36,7 +36,7 @@ public static class ArtCatalogue
         [b => EnemyBodyArt.Paint(b, 1), b => EnemyBodyArt.Paint(b, 2), b => EnemyBodyArt.Paint(b, 3)],
         [b => EnemyBodyArt.Paint(b, 4), b => EnemyBodyArt.Paint(b, 5), b => EnemyBodyArt.Paint(b, 6)],
         [b => EnemyBodyArt.Paint(b, EnemyRoster.CrackStage)],
-        [b => EnemyBodyArt.Paint(b, EnemyRoster.KnightStage)],
+        // The knight's own painter paints its enemy pictures too.
         [KnightStagePainter.Paint],
         [b => StageScenery.Paint(b, 0), StorePainter.Paint, SceneryPiecePainter.Paint],
         [VillagePainter.Paint, PortalPainter.Paint],

@@ -1,17 +1,20 @@
+using Tarnvale.Skills;
+
 namespace Tarnvale.Content.Art;
 
 /// <summary>
 /// The knight stage's own pictures under "Knight/": the opening (thunder, the knight figure lit and in
 /// silhouette, lights, the portal circle) and the knight's two attacks (the sword strike, shown at twice
 /// its size and reaching 13.47 in front of the knight, and the knife rain with its knives, red landing
-/// marks, landing bursts, the knight's raised pose and the darkening overlay).
+/// marks, landing bursts, the knight's raised pose and the darkening overlay); and the knight as stage 8's
+/// enemy. The knight itself, in every pose, comes from <see cref="KnightFigurePainter"/>.
 /// </summary>
 public static class KnightStagePainter
 {
     public const string Prefix = "Knight/";
     public const int ThunderFrames = 9, StrikeFrames = 12, RainFrames = 10, KnifeEffectFrames = 6, Lights = 3;
     /// <summary>The sword strike's reach in world units in front of the knight.</summary>
-    public const float StrikeReach = 13.47f;
+    public const float StrikeReach = SkillKnight.StrikeReach;
     /// <summary>The attack pictures are shown at twice their size, so they are painted on a finer grid to keep the pixels of the rest of the world.</summary>
     const float DoubledGrid = SpriteDraft.GridPixelsPerUnit * 2;
 
@@ -27,28 +30,37 @@ public static class KnightStagePainter
         PaintLights(book);
     }
 
-    static PixelCanvas Knight(CreatureSpec spec) => Compose(CreaturePainter.PaintParts(spec));
+    /// <summary>The knight's picture index in stage 8's enemy lists.</summary>
+    const int KnightIndex = 0;
 
-    static PixelCanvas Compose(PixelCanvas[] parts)
-    {
-        var c = new PixelCanvas(parts[0].Width, parts[0].Height);
-        foreach (var p in parts) c.Blit(p, 0, 0);
-        return c;
-    }
-
+    /// <summary>
+    /// The knight as an enemy (its resting body in three bobbing parts and its hit picture, under the stage's enemy
+    /// keys) and as the figure of the opening: standing, lit by lightning, and as a silhouette with glowing eyes.
+    /// </summary>
     static void PaintFigure(ArtBook book)
     {
-        var standing = Knight(EnemyRoster.Knight);
+        var parts = KnightFigurePainter.PaintParts(KnightFigurePainter.KnightPose.Rest);
+        var feet = SpriteDraft.PivotAt(parts[0], KnightFigurePainter.FootX + 0.5f, parts[0].Height);
+        for (int p = 0; p < parts.Length; p++) book.Add(EnemyBodyArt.PartKey(EnemyRoster.KnightStage, KnightIndex, p), parts[p], feet);
+        string hit = EnemyBodyArt.AttackKey(EnemyRoster.KnightStage, KnightIndex);
+        book.Add(hit, KnightFigurePainter.PaintHit(parts), feet);
+        book.AddList(EnemyBodyArt.AttackListName(EnemyRoster.KnightStage), hit);
+
+        var standing = KnightFigurePainter.Compose(parts);
         var lit = standing.Clone();
         lit.Recolor(p => Rgba.Lerp(p, Rgba.Of(220, 232, 255), 0.55f));
         var silhouette = standing.Clone();
-        silhouette.Recolor(p => p.Luma > 200 ? Rgba.Of(255, 80, 60) : Rgba.Lerp(Palette.Ink, Rgba.Of(40, 36, 70), p.Luma / 255f));
+        silhouette.Recolor(p => IsGlow(p) ? KnightFigurePainter.EyeGlow : p.Luma > 150 ? Rgba.Lerp(Palette.Ink, Rgba.Of(90, 60, 110), 0.5f)
+            : Rgba.Lerp(Palette.Ink, Rgba.Of(40, 36, 70), p.Luma / 255f));
         string[] keys = [Prefix + "Figure/0", Prefix + "Figure/1", Prefix + "Figure/2"];
-        book.Add(keys[0], standing, SpriteDraft.BottomCenter);
-        book.Add(keys[1], lit, SpriteDraft.BottomCenter);
-        book.Add(keys[2], silhouette, SpriteDraft.BottomCenter);
+        book.Add(keys[0], standing, feet);
+        book.Add(keys[1], lit, feet);
+        book.Add(keys[2], silhouette, feet);
         book.AddList(Prefix + "listKnightSprites", keys);
     }
+
+    /// <summary>The red of the knight's eyes and gems, which still burns in its silhouette.</summary>
+    static bool IsGlow(Rgba p) => p.R > 200 && p.G < 110 && p.B < 90;
 
     static void PaintThunder(ArtBook book)
     {
@@ -84,39 +96,34 @@ public static class KnightStagePainter
         book.AddList(Prefix + "listThunderSprites", keys);
     }
 
-    /// <summary>A picture of the knight on a wide canvas with its feet at the pivot, on the doubled grid.</summary>
-    static (PixelCanvas Canvas, int Left, int Top) Stage(CreatureSpec spec, int width, int height, int right)
-    {
-        var knight = Knight(spec);
-        var c = new PixelCanvas(width, height);
-        int left = width - right - knight.Width / 2, top = height - knight.Height;
-        c.Blit(knight, left, top);
-        return (c, left, top);
-    }
+    /// <summary>The attack pictures' canvas: the strike's whole reach in front of the feet, the cloak and a raised blade behind and above.</summary>
+    const int AttackBehind = 50, AttackHeight = 148;
+    static readonly int strikeFeetX = (int)MathF.Ceiling(StrikeReach * SpriteDraft.GridPixelsPerUnit);
+
+    /// <summary>The sword through the strike: rising from the guard to high behind the head, held there, then brought down ahead.</summary>
+    static float StrikeAngle(int frame) => frame <= 9 ? -30 + frame * 20 : frame == 10 ? 155 : -20;
 
     static void PaintStrike(ArtBook book)
     {
-        int width = (int)MathF.Ceiling(StrikeReach / 2 * DoubledGrid) + 8, height = CreaturePainter.CanvasHeight(EnemyRoster.Knight) + 8, right = 8;
+        int width = strikeFeetX + AttackBehind, height = AttackHeight, feetX = strikeFeetX;
         var keys = new string[StrikeFrames];
         var frames = new PixelCanvas[StrikeFrames];
         // The frames are the costliest pictures of the stage and independent of each other; they are
         // added in frame order afterwards, so the book is the same however the painting was shared out.
         Parallel.For(0, StrikeFrames, f =>
         {
-            // The sword rises from the guard to high behind the head, is held there, then comes down.
-            float angle = f <= 9 ? -35 + f * 20 : f == 10 ? 150 : -75;
-            var spec = EnemyRoster.Knight with { ArmAngle = angle };
-            var (c, left, top) = Stage(spec, width, height, right);
-            var tip = CreaturePainter.SwordTip(spec) + new System.Numerics.Vector2(left, top);
+            var pose = new KnightFigurePainter.KnightPose(StrikeAngle(f));
+            var c = KnightFigurePainter.PaintWhole(pose, width, height, feetX);
+            var tip = KnightFigurePainter.SwordTip(pose, feetX, height - 1);
             if (f >= 5 && f <= 10) c.Glow(tip.X, tip.Y, 3 + (f - 4) * 1.6f, strikeRed, 3, 90 + (f - 5) * 25);
             if (f == 10) Sparkle(c, tip.X, tip.Y, 7);
-            if (f == 11) Slash(c, width - right - 30);
+            if (f == 11) Slash(c, (int)tip.X);
             frames[f] = c;
         });
         for (int f = 0; f < StrikeFrames; f++)
         {
             keys[f] = $"{Prefix}Strike/{f}";
-            book.Add(new SpriteDraft(keys[f], frames[f], SpriteDraft.PivotAt(frames[f], width - right, height), 2, DoubledGrid));
+            book.Add(new SpriteDraft(keys[f], frames[f], SpriteDraft.PivotAt(frames[f], feetX + 0.5f, height), 2, DoubledGrid));
         }
         book.AddList(Prefix + "listAttackSkillImages", keys);
     }
@@ -147,44 +154,70 @@ public static class KnightStagePainter
         for (int i = 0; i < 14; i++) c.Blend(rng.Range(4, reachRight), h - rng.Range(2, 10), Rgba.Of(255, 140, 120, 220));
     }
 
+    /// <summary>The rain pose: the blade raised straight up, the far arm stretched out behind, palm up, calling the knives.</summary>
+    static readonly KnightFigurePainter.KnightPose rainPose = new(95f, Reach: 1f);
+    const int RainFront = 30;
+
     static void PaintRain(ArtBook book)
     {
-        var pose = EnemyRoster.Knight with { ArmAngle = 95 };
-        int poseHeight = CreaturePainter.CanvasHeight(pose) + 30;
-        var (c, left, top) = Stage(pose, 100, poseHeight, 50);
-        var tip = CreaturePainter.SwordTip(pose) + new System.Numerics.Vector2(left, top);
+        int width = RainFront + AttackBehind, height = AttackHeight;
+        var c = KnightFigurePainter.PaintWhole(rainPose, width, height, RainFront);
+        var tip = KnightFigurePainter.SwordTip(rainPose, RainFront, height - 1);
         c.Glow(tip.X, tip.Y, 7, strikeRed, 3, 150);
         Sparkle(c, tip.X, tip.Y, 5);
-        book.Add(new SpriteDraft(Prefix + "knifeSkillImage", c, SpriteDraft.BottomCenter, 2, DoubledGrid));
+        var palm = KnightFigurePainter.FarHand(rainPose, RainFront, height - 1);
+        c.Glow(palm.X, palm.Y - 2, 5, strikeRed, 3, 120);
+        book.Add(new SpriteDraft(Prefix + "knifeSkillImage", c, SpriteDraft.PivotAt(c, RainFront + 0.5f, height), 2, DoubledGrid));
 
         var keys = new string[RainFrames];
         for (int f = 0; f < RainFrames; f++)
         {
-            var e = new PixelCanvas(64, 64);
-            float t = f / (RainFrames - 1f), r = 6 + 24 * t;
-            int alpha = (int)(255 * (1 - t * 0.8f));
-            e.Ellipse(32, 40, r, r * 0.35f, strikeRed.WithAlpha(alpha));
-            e.Ellipse(32, 40, r * 0.7f, r * 0.25f, Rgba.Of(255, 170, 150, alpha));
-            for (int k = 0; k < 6; k++)
-            {
-                float kx = 32 + (k - 2.5f) * 8, ky = 40 - 30 * t - (k % 2) * 6;
-                e.FillPolygon(Palette.Steel.Light.WithAlpha(alpha), kx - 1.5f, ky + 4, kx + 1.5f, ky + 4, kx, ky - 5);
-                e.BlendPolygon(strikeRed.WithAlpha(alpha / 2), kx - 1, ky + 4, kx + 1, ky + 4, kx, ky + 10);
-            }
             keys[f] = $"{Prefix}Rain/{f}";
-            book.Add(keys[f], e, SpriteDraft.Center);
+            book.Add(keys[f], RainFrame(f / (RainFrames - 1f)), SpriteDraft.Center);
         }
         book.AddList(Prefix + "listRainEffectImages", keys);
 
-        // The darkening overlay covers the whole view wherever the knight stands.
-        var dark = new PixelCanvas(64, 64);
-        for (int y = 0; y < 64; y++)
-            for (int x = 0; x < 64; x++)
+        // The darkening is 56 units across, so it covers the whole view wherever the knight has been pushed to
+        // (the view may reach 27 units to its left); it is deepest at the edges.
+        const int size = 112;
+        var dark = new PixelCanvas(size, size);
+        for (int y = 0; y < size; y++)
+            for (int x = 0; x < size; x++)
             {
-                float d = MathF.Sqrt((x - 31.5f) * (x - 31.5f) + (y - 31.5f) * (y - 31.5f)) / 32;
-                dark[x, y] = Rgba.Of(18, 6, 22, d < 0.35f ? 150 : d < 0.6f ? 180 : 210);
+                float d = MathF.Sqrt((x - 55.5f) * (x - 55.5f) + (y - 55.5f) * (y - 55.5f)) / 28;
+                dark[x, y] = Rgba.Of(18, 6, 22, d < 0.3f ? 150 : d < 0.5f ? 175 : 200);
             }
         book.Add(new SpriteDraft(Prefix + "rainBlackImage", dark, SpriteDraft.Center, 1, 2));
+    }
+
+    /// <summary>
+    /// One moment (<paramref name="t"/> 0..1) of the knives being called: a blood-red ring opens over the knight's
+    /// palm (just below the picture's middle) and the knives shoot up out of it, fanning out and leaving the top.
+    /// </summary>
+    static PixelCanvas RainFrame(float t)
+    {
+        var e = new PixelCanvas(64, 64);
+        const float ringX = 32, ringY = 28;
+        int alpha = (int)(255 * MathF.Min(1, 2.4f * (1 - t) + 0.1f));
+        float r = 5 + 11 * MathF.Sqrt(t);
+        e.Glow(ringX, ringY, r + 4, strikeRed, 3, alpha / 3);
+        for (float w = 0; w < 1.5f; w += 0.5f) e.Ellipse(ringX, ringY, r + w, (r + w) * 0.38f, strikeRed.WithAlpha(alpha));
+        e.Ellipse(ringX, ringY, r * 0.66f, r * 0.25f, Rgba.Of(255, 190, 160, alpha));
+        e.Glow(ringX, ringY, 3, Rgba.White, 2, alpha);
+        for (int k = 0; k < 6; k++)
+        {
+            // Each knife leaves the ring a little after the one before, rising faster as it goes.
+            float start = k * 0.08f;
+            if (t < start) continue;
+            float rise = Math.Clamp((t - start) / (1 - start), 0, 1);
+            float spread = (k - 2.5f) * 2.4f;
+            float kx = ringX + spread * (1 + 3 * rise), ky = ringY - 5 - 48 * rise * rise - 8 * rise;
+            e.BlendPolygon(strikeRed.WithAlpha(alpha * 2 / 3), kx - 1.6f, ky + 4, kx + 1.6f, ky + 4, kx, ky + 11 + 10 * rise);
+            e.FillPolygon(Palette.Steel.Light.WithAlpha(alpha), kx - 2f, ky + 4, kx + 2f, ky + 4, kx, ky - 7);
+            e.VLine((int)kx, (int)ky - 5, (int)ky + 3, Palette.Steel.Highlight.WithAlpha(alpha));
+            e.HLine((int)kx - 2, (int)kx + 2, (int)ky + 4, Palette.BloodMetal.Mid.WithAlpha(alpha));
+        }
+        return e;
     }
 
     static void PaintKnives(ArtBook book)
@@ -237,8 +270,10 @@ public static class KnightStagePainter
         for (int i = 0; i < Lights; i++)
         {
             var c = new PixelCanvas(48, 48);
-            c.Glow(23.5f, 23.5f, 24 - i * 3, tints[i], 4, 200);
-            c.Glow(23.5f, 23.5f, 6, Rgba.White, 2, 255);
+            c.Glow(23.5f, 23.5f, 24 - i * 3, tints[i], 7, 150);
+            c.Glow(23.5f, 23.5f, 7, Rgba.Lerp(tints[i], Rgba.White, 0.6f), 2, 230);
+            Sparkle(c, 23.5f, 23.5f, 12 - i * 2);
+            c.Glow(23.5f, 23.5f, 3, Rgba.White, 1, 255);
             keys[i] = $"{Prefix}Light/{i}";
             book.Add(keys[i], c, SpriteDraft.Center);
         }

@@ -52,6 +52,7 @@ public static class StageSceneContent
         EnemyContent.Fill(loads, stage);
         new GameObject(nameof(StoreManager)).AddComponent<StoreManager>();
         BuildManagers(settings);
+        if (settings.Knight != null) KnightStageContent.Build(controller, settings.Knight);
         ScreenContent.Build(controller, stage);
     }
 

@@ -89,4 +89,11 @@ public static class ArtKeys
     public const string SetIconBlood = "UI/SetIcon/blood";
     public const string SetIconIce = "UI/SetIcon/ice";
     public const string SetIconLightning = "UI/SetIcon/lightning";
+    // The knight stage.
+    public const string KnightEndCircle = "Knight/endCircle";
+    public const string KnightRainDark = "Knight/rainBlackImage";
+    public const string KnightRainPose = "Knight/knifeSkillImage";
+    public const string KnightKnife = "Knight/knife";
+    public const string KnightKnifeMark = "Knight/knifeRed";
+    public const string KnightDangerArea = "Knight/attackRed";
 }

@@ -24,6 +24,14 @@ public static class ArtLists
     public const string BackgroundVillage = "Background/Village";
     public const string BackgroundStageFolder = "Background/Game";
 
+    /// <summary>The knight stage: the opening's figure and thunder, the lights, the strike, the rain and the landing burst.</summary>
+    public const string KnightFigures = "Knight/listKnightSprites";
+    public const string KnightThunder = "Knight/listThunderSprites";
+    public const string KnightLights = "Knight/listLights";
+    public const string KnightStrike = "Knight/listAttackSkillImages";
+    public const string KnightRain = "Knight/listRainEffectImages";
+    public const string KnightKnifeEffect = "Knight/listKnifeEffect";
+
     /// <summary>The scenery list of a stage (0 is the village).</summary>
     public static string Background(int stage) => stage == Rules.StageNumbers.Village ? BackgroundVillage : BackgroundStageFolder + stage;
 }

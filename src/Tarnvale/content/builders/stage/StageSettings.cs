@@ -13,6 +13,9 @@ namespace Tarnvale.Content.Builders.Stage;
 /// <param name="Enemies">The enemy layout; null where the scene places no enemies of its own.</param>
 public sealed record StageSettings(float StartWidthSize, float StartHeight, float PlayerX, EnemyLayoutSettings? Enemies)
 {
+    /// <summary>The knight stage's own layout (its opening and its attacks); null in every other scene.</summary>
+    public KnightStageLayout? Knight { get; init; }
+
     /// <summary>The design resolution in pixels and the pixels per world unit the camera is sized from.</summary>
     public const float GameWidth = 1280f, GameHeight = 720f;
     public const int UnitSize = 48;
@@ -41,7 +44,7 @@ public sealed record StageSettings(float StartWidthSize, float StartHeight, floa
     static readonly StageSettings village = new(StripStart, GroundHeight, -4f, null);
     static readonly StageSettings ordinary = new(StripStart, GroundHeight, -4f, stageLayout);
     static readonly StageSettings crack = new(StripStart, GroundHeight, -4f, crackLayout);
-    static readonly StageSettings knight = new(StripStart, GroundHeight, -4f, null);
+    static readonly StageSettings knight = new(StripStart, GroundHeight, -4f, null) { Knight = new(KnifeCount: 8) };
 
     /// <summary>The settings of a stage number (see <see cref="StageNumbers"/>).</summary>
     public static StageSettings Of(int stage) => stage switch
