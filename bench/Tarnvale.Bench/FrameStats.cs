@@ -12,6 +12,8 @@ sealed class FrameStats
 
     public int Count => count;
 
+    public void Add((long Start, long End) span) => Add(span.Start, span.End);
+
     public void Add(long startTimestamp, long endTimestamp) => samples[count++] = (endTimestamp - startTimestamp) * 1000.0 / Stopwatch.Frequency;
 
     public double Mean

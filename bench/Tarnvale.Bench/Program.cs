@@ -3,15 +3,16 @@ namespace Tarnvale.Bench;
 /// <summary>
 /// Measures the game on this machine: `update` (busy-scene frame cost and allocations), `knight` (the knight stage's
 /// knife rains), `draw` (engine against raw Raylib, needs a display), `startup` (needs a display), `scene`, `save`,
-/// or `all`. Run it in Release.
+/// `service` (its start-up part needs a display), or `all`. Run it in Release.
 /// </summary>
 public static class Program
 {
-    const string Usage = "usage: Tarnvale.Bench all|update|knight|played|draw|startup|scene|save [--json]";
+    const string Usage = "usage: Tarnvale.Bench all|update|knight|played|draw|startup|scene|save|service [--json]";
 
     public static int Main(string[] args)
     {
         if (args.Length == 1 && args[0] == StartupBench.ChildCommand) return StartupBench.Child();
+        if (args.Length == 2 && args[0] == ServiceBench.MemoryChildCommand) return ServiceBench.MemoryChild(args[1]);
         if (args.Length is < 1 or > 2 || (args.Length == 2 && args[1] != "--json"))
         {
             Console.Error.WriteLine(Usage);
@@ -24,6 +25,7 @@ public static class Program
         {
             ("update", UpdateBench.Run), ("knight", KnightStageBench.Run), ("played", PlayedStageBench.Run),
             ("scene", SceneChangeBench.Run), ("save", SaveBench.Run), ("startup", StartupBench.Run), ("draw", DrawBench.Run),
+            ("service", ServiceBench.Run),
         })
         {
             if (!all && args[0] != name) continue;

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Globalization;
 using Tarnvale.Content;
 using Tarnvale.Content.Art;
+using Tarnvale.Content.Builders;
 using Tarnvale.Engine.Hosting;
 using Tarnvale.Platform;
 
@@ -45,14 +46,16 @@ static class StartupBench
     }
 
     /// <summary>Milliseconds from the process start to each point of the child's start.</summary>
-    readonly record struct Phases(double Entered, double SettingsRead, double WindowOpen, double ContentStarted, double FirstFrame, double Catalogue);
+    internal readonly record struct Phases(double Entered, double SettingsRead, double WindowOpen, double ContentStarted, double FirstFrame, double Catalogue);
 
-    static Phases StartOnce(string folder)
+    /// <summary>Starts the child once on a new data folder, with the in-house service set as <paramref name="ostrelHost"/> says.</summary>
+    internal static Phases StartOnce(string folder, string ostrelHost = "local")
     {
         // The built program itself, as the game is started from its binary (never through `dotnet run`).
         string program = Path.Combine(AppContext.BaseDirectory, OperatingSystem.IsWindows() ? "Tarnvale.Bench.exe" : "Tarnvale.Bench");
         var start = new ProcessStartInfo(program, ChildCommand) { RedirectStandardOutput = true, UseShellExecute = false };
         start.Environment["TARNVALE_DATA_DIR"] = folder;
+        start.Environment["TARNVALE_OSTREL_HOST"] = ostrelHost;
         long startedAt = DateTime.UtcNow.Ticks;
         using var child = Process.Start(start)!;
         string output = child.StandardOutput.ReadToEnd();
@@ -65,8 +68,8 @@ static class StartupBench
     }
 
     /// <summary>
-    /// The child: starts as the game's window does (the art painted while the window opens) and runs the first
-    /// frame; prints the clock at entry, with the settings read, with the window open, with the content started and after the first frame,
+    /// The child: starts as the game's window does (the art painted while the window opens, the in-house session
+    /// object made) and runs the first frame; prints the clock at entry, with the settings read, with the window open, with the content started and after the first frame,
     /// then the catalogue's own time.
     /// </summary>
     public static int Child()
@@ -83,6 +86,7 @@ static class StartupBench
             windowOpen = DateTime.UtcNow.Ticks;
             GameContent.Register();
             GameContent.Start(host, null);
+            OstrelSessionContent.Build();
             contentStarted = DateTime.UtcNow.Ticks;
             host.Step();
             firstFrame = DateTime.UtcNow.Ticks;

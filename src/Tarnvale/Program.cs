@@ -1,10 +1,12 @@
 using Tarnvale.Cli;
 using Tarnvale.Content;
 using Tarnvale.Content.Art;
+using Tarnvale.Content.Builders;
 using Tarnvale.Engine.Core;
 using Tarnvale.Engine.Hosting;
 using Tarnvale.Engine.Storage;
 using Tarnvale.Platform;
+using Tarnvale.Service;
 
 namespace Tarnvale;
 
@@ -28,6 +30,7 @@ public static class Program
                 return 1;
             }
             if (line.SaveAction != null) return SaveCommand.Run(line.SaveAction, line.SaveFile, Console.Out, Console.Error);
+            if (line.ServiceAction != null) return ServiceReport.Write(LocalOstrelService.DefaultDataDir, Console.Out, Console.Error);
             if (line.ExportArtDir != null) return ContentExport.Run(line.ExportArtDir, Console.Out);
             if (line.Autoplay) return AutoplayCommand.Run(line, Console.Out);
             if (line.SoakSeconds != null) return SoakCommand.Run(line, Console.Out);
@@ -55,6 +58,7 @@ public static class Program
         using var host = new GameHost(platform);
         GameContent.Register();
         GameContent.Start(host, line.Stage, line.Level);
+        OstrelSessionContent.Build();
         if (line.ScreenshotPath == null)
         {
             host.Run();

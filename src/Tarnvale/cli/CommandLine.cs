@@ -12,7 +12,8 @@ public sealed record CommandLine
         "       Tarnvale [--data-dir DIR] --headless --soak SECONDS [--seed X]\n" +
         "       Tarnvale [--data-dir DIR] --export-art DIR\n" +
         "       Tarnvale [--data-dir DIR] save export [FILE]\n" +
-        "       Tarnvale [--data-dir DIR] save import FILE";
+        "       Tarnvale [--data-dir DIR] save import FILE\n" +
+        "       Tarnvale [--data-dir DIR] service report";
 
     public string? DataDir { get; init; }
     public int? Stage { get; init; }
@@ -29,6 +30,8 @@ public sealed record CommandLine
     /// <summary>"export" or "import" for the save commands.</summary>
     public string? SaveAction { get; init; }
     public string? SaveFile { get; init; }
+    /// <summary>"report" for the in-house service's report of the data folder's own service.</summary>
+    public string? ServiceAction { get; init; }
 
     /// <summary>Reads the arguments; on a mistake returns null and the problem.</summary>
     public static CommandLine? Parse(IReadOnlyList<string> args, out string? problem)
@@ -86,6 +89,10 @@ public sealed record CommandLine
                     string? file = i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal) ? args[++i] : null;
                     if (action == "import" && file == null) return Refuse(ref problem, "save import needs a file");
                     line = line with { SaveAction = action, SaveFile = file };
+                    break;
+                case "service":
+                    if (Next() != "report") return Refuse(ref problem, "service needs report");
+                    line = line with { ServiceAction = "report" };
                     break;
                 default:
                     return Refuse(ref problem, $"unknown argument \"{arg}\"");

@@ -29,8 +29,20 @@ public sealed class GameSettings
     public string bannerUnitId = "ca-app-pub-0000000000000000/0000000000";
     public string attributionDevKey = "tarnvaleDevKey000000";
     public string attributionPackageId = "com.tarnvale.game";
-    public string serviceHost = "https://services.tarnvale.example";
-    public int serviceGameId = 1;
+    /// <summary>The in-house service: "local" (the game runs its own on a loopback port), "off", or an https address.</summary>
+    public string ostrelHost = "local";
+    /// <summary>The game's id at the in-house service; -1 keeps the package idle.</summary>
+    public int ostrelGameId = 1;
+    /// <summary>SHA-256 fingerprint of a self-signed certificate to trust (hex, colons and spaces allowed); empty trusts only the system's roots.</summary>
+    public string ostrelCertificateSha256 = "";
+    /// <summary>Seconds a request to the in-house service may take, its body included.</summary>
+    public int ostrelTimeoutSeconds = 10;
+    /// <summary>The device's advertising id as the service is told it while tracking is on; empty is the all-zero id.</summary>
+    public string ostrelAdvertisingId = "";
+    /// <summary>Whether the device allows interest-based tracking (the advertising id is sent only then).</summary>
+    public bool ostrelTrackingEnabled;
+    /// <summary>The install referrer the desktop hands to the package on a first start; empty sends none.</summary>
+    public string ostrelInstallReferrer = "utm_source=desktop&utm_medium=install";
     /// <summary>Two-letter region code; empty means the operating system's locale.</summary>
     public string region = "";
 

@@ -1,6 +1,7 @@
 using System.IO.Compression;
 using System.Text.Json;
 using Tarnvale.Content.Art;
+using Tarnvale.Engine.Rendering;
 
 namespace Tarnvale.Tests.Art;
 

@@ -39,7 +39,7 @@ public class GameSettingsTests
             var settings = GameSettings.Load();
             Assert.Equal((1920, 720, true), (settings.windowWidth, settings.windowHeight, settings.fullscreen));
             Assert.Equal("https://override.example", settings.storeUrl);
-            Assert.Equal(new GameSettings().serviceHost, settings.serviceHost);
+            Assert.Equal(new GameSettings().ostrelHost, settings.ostrelHost);
         }
         finally
         {

@@ -1,6 +1,6 @@
 using System.IO.Compression;
 
-namespace Tarnvale.Content.Art;
+namespace Tarnvale.Engine.Rendering;
 
 /// <summary>Writes RGBA pictures as PNG files (8 bits a channel, no filtering, zlib-compressed).</summary>
 public static class PngEncoder

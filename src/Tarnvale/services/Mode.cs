@@ -1,0 +1,3 @@
+namespace Ostrel;
+
+public enum Mode { VERTICAL = 0, HORIZONTAL = 1 }
