@@ -87,11 +87,15 @@ public static class Program
     }
 
     /// <summary>
-    /// Starts painting the art catalogue on the thread pool. Opening the window and painting take about as long and
-    /// neither needs the other, so the start scene finds the art (nearly) ready; should the painting fail, the
-    /// start scene's own build runs it again and reports it.
+    /// Starts painting the font and the art catalogue on the thread pool. Opening the window and painting take about
+    /// as long and neither needs the other, so the start scene finds the art (nearly) ready; should the painting fail,
+    /// the start scene's own build runs it again and reports it.
     /// </summary>
-    public static void PaintArtInBackground() => _ = Task.Run(ArtCatalogue.Build);
+    public static void PaintArtInBackground() => _ = Task.Run(() =>
+    {
+        _ = PixelFont.Engine;
+        ArtCatalogue.Build();
+    });
 
     /// <summary>Runs until <paramref name="after"/> game seconds have passed (at least one frame), then saves the frame.</summary>
     static bool TakeScreenshot(GameHost host, RaylibPlatform platform, string path, float after)

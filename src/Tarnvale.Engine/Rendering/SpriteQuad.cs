@@ -18,13 +18,19 @@ public struct SpriteQuad
     public float Flash;
 }
 
-/// <summary>A line of text to draw in the UI pass, at screen pixels (origin bottom left, the top left of the text).</summary>
+/// <summary>
+/// A line of text to draw in the UI pass, at screen pixels (origin bottom left, the top left of the text), in
+/// <see cref="Font"/>; a clear <see cref="Shadow"/> or <see cref="Outline"/> draws none.
+/// </summary>
 public struct TextRun
 {
     public string Text;
     public Vector2 TopLeft;
     public float FontSize;
     public Color Color;
+    public Color Shadow;
+    public Color Outline;
+    public BitmapFont? Font;
 }
 
 /// <summary>Receives the frame's draw calls in order; the platform turns them into its own calls.</summary>

@@ -5,9 +5,10 @@ using Tarnvale.Engine.Rendering;
 namespace Tarnvale.Engine.UI;
 
 /// <summary>
-/// A line of text placed in its element's rect by <see cref="Alignment"/>, measured with the platform's text
-/// measurer. The font size is in UI units and scales with the canvas and the element. Text is drawn upright:
-/// the element's rotation moves it but does not turn it.
+/// A line of text placed in its element's rect by <see cref="Alignment"/>, drawn in the font the game gave
+/// <see cref="TextMetrics"/> and measured the same way. The font size is in UI units and scales with the canvas and
+/// the element; the font draws it at the nearest size it keeps crisp. Text is drawn upright: the element's
+/// rotation moves it but does not turn it.
 /// </summary>
 public sealed class Label : Graphic
 {
@@ -24,12 +25,13 @@ public sealed class Label : Graphic
     public TextAnchor Alignment { get; set; } = TextAnchor.MiddleCenter;
 
     /// <summary>
-    /// A drop shadow drawn under the text, offset down and to the right by <see cref="ShadowDistance"/> UI units,
-    /// so the text reads over any picture; none when its alpha is 0 (the default). Its alpha follows the label's.
+    /// A drop shadow drawn under the text, one font pixel down and to the right, so the text reads over any picture;
+    /// none when its alpha is 0 (the default). Its alpha follows the label's.
     /// </summary>
     public Color Shadow { get; set; } = Color.Clear;
 
-    public float ShadowDistance { get; set; } = 2f;
+    /// <summary>A one-font-pixel outline around every letter; none when its alpha is 0 (the default). Its alpha follows the label's.</summary>
+    public Color Outline { get; set; } = Color.Clear;
 
     /// <summary>The size of the text in UI units at <see cref="FontSize"/>.</summary>
     public Vector2 PreferredSize => string.IsNullOrEmpty(Text) ? Vector2.Zero : TextMetrics.Measurer.Measure(Text, FontSize);
@@ -62,13 +64,16 @@ public sealed class Label : Graphic
         var bounds = new UiRect(topLeft.X, topLeft.Y - pixels.Y, pixels.X, pixels.Y);
         if (!bounds.Overlaps(clip)) return;
         var color = DrawColor;
-        if (Shadow.a > 0f)
+        sink.DrawText(new TextRun
         {
-            var offset = new Vector2(ShadowDistance * scaleX, -ShadowDistance * scaleY);
-            var shade = Shadow.WithAlpha(Shadow.a * color.a);
-            sink.DrawText(new TextRun { Text = Text, TopLeft = topLeft + offset, FontSize = pixelSize, Color = shade });
-        }
-        sink.DrawText(new TextRun { Text = Text, TopLeft = topLeft, FontSize = pixelSize, Color = color });
+            Text = Text,
+            TopLeft = topLeft,
+            FontSize = pixelSize,
+            Color = color,
+            Shadow = Shadow.WithAlpha(Shadow.a * color.a),
+            Outline = Outline.WithAlpha(Outline.a * color.a),
+            Font = TextMetrics.Font,
+        });
     }
 
     /// <summary>Measures in screen pixels, remembering the last answer so a still label is measured once.</summary>

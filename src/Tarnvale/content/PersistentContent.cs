@@ -10,13 +10,15 @@ using Tarnvale.Frame;
 namespace Tarnvale.Content;
 
 /// <summary>
-/// The managers that live across scene changes, made by whichever scene the game starts in: the scene switcher,
-/// the asset registry filled from the art catalogue, and the sound manager with one source per tag.
+/// What lives across scene changes, made by whichever scene the game starts in: the pixel font every label draws
+/// with, the scene switcher, the asset registry filled from the art catalogue, and the sound manager with one source
+/// per tag.
 /// </summary>
 public static class PersistentContent
 {
     public static void Ensure()
     {
+        PixelFont.Install();
         if (GameObject.FindObjectOfType<SceneManager>() == null) new GameObject(nameof(SceneManager)).AddComponent<SceneManager>();
         if (GameObject.FindObjectOfType<AssetManager>() == null) BuildAssetManager();
         if (GameObject.FindObjectOfType<SoundManager>() == null) BuildSoundManager();

@@ -4,6 +4,7 @@ using Tarnvale.Engine.Core;
 using Tarnvale.Engine.Rendering;
 using Tarnvale.Engine.Sequences;
 using Tarnvale.Engine.Tweening;
+using Tarnvale.Engine.UI;
 using Tarnvale.Frame;
 using Tarnvale.Rules;
 
@@ -21,6 +22,12 @@ public sealed partial class GameScene
     static readonly EquipmentType[] lossOrder =
         { EquipmentType.TYPE_ARMOR, EquipmentType.TYPE_WEAPON, EquipmentType.TYPE_HELMET, EquipmentType.TYPE_HORSE };
 
+    /// <summary>The "DEFEATED" banner drops in over this long, in game time (slowed with the defeat), and from this high.</summary>
+    public const float DefeatBannerSeconds = 0.12f, DefeatBannerDrop = 40f;
+
+    /// <summary>The banner that tells a lost run; wired by the scene content, none in the village.</summary>
+    public Image? defeatBanner;
+
     bool choiceDeleteEquipment;
     EquipmentData equipmentDeleteData;
 
@@ -37,6 +44,7 @@ public sealed partial class GameScene
         cameraComponent?.onDieAnimation();
         playSound(SoundTags.Die);
         Time.TimeScale = DefeatTimeScale;
+        showDefeatBanner();
         loseSparePiece();
         dataManager?.saveData();
         StartCoroutine(gameEndedNext());
@@ -92,6 +100,18 @@ public sealed partial class GameScene
         playerChangeParticle(new Vector3(body.X, playerPosition().Y + 1f, -8f), 0, false, 5f);
         yield return new WaitForSeconds(0.1f);
         leaveToVillage();
+    }
+
+    /// <summary>"DEFEATED" drops into the middle of the screen while the rider falls, and stays until the village.</summary>
+    void showDefeatBanner()
+    {
+        if (defeatBanner == null) return;
+        defeatBanner.GameObject.SetActive(true);
+        var rest = defeatBanner.RectTransform.AnchoredPosition;
+        defeatBanner.Transform.LocalPosition = new Vector3(rest.X, rest.Y + DefeatBannerDrop, 0f);
+        defeatBanner.Transform.LocalMoveY(rest.Y, DefeatBannerSeconds).Ease(Ease.OutBack);
+        defeatBanner.Color = Color.White.WithAlpha(0f);
+        defeatBanner.Fade(1f, DefeatBannerSeconds);
     }
 
     /// <summary>The lost piece rises from the fallen rider on its rank's background and breaks.</summary>

@@ -4,10 +4,15 @@ using Tarnvale.Frame;
 
 namespace Tarnvale.Stage;
 
-/// <summary>One digit of a floating damage number; the digit pictures are white so the colour tints them.</summary>
+/// <summary>
+/// One digit of a floating damage number; the digit pictures are white so the colour tints them. A number shown
+/// enlarged takes the large digits, painted at the finer grid that keeps their pixels the world's size.
+/// </summary>
 public sealed class Number : Behaviour
 {
     public SpriteRenderer? render;
+    /// <summary>Whether the next digit shown takes the large pictures; the number sets it from its scale.</summary>
+    public bool large;
 
     AssetManager? assets;
 
@@ -16,7 +21,7 @@ public sealed class Number : Behaviour
     {
         if (render != null)
         {
-            render.Sprite = (assets ??= AssetManager.Instance)?.LoadSprite(ArtKeys.Digits[i]);
+            render.Sprite = (assets ??= AssetManager.Instance)?.LoadSprite((large ? ArtKeys.LargeDigits : ArtKeys.Digits)[i]);
             render.Color = color;
         }
         GameObject.SetActive(true);

@@ -15,6 +15,8 @@ public sealed class Numbers : Behaviour
     public const int DigitCount = 7;
     public const int LargestShown = 9_999_999;
     public const float RiseSeconds = 2f, FadeSeconds = 1f;
+    /// <summary>From this scale up a number is shown in the large digits (a critical blow's is shown at 2).</summary>
+    public const float LargeFromScale = 2f;
 
     public List<Number> listNumbers = new();
     public int index;
@@ -23,6 +25,7 @@ public sealed class Numbers : Behaviour
 
     // Ten places: enough for any int; only the first numDigits are meaningful after digitArr.
     readonly int[] digits = new int[10];
+    int baseOrder = int.MinValue;
     Tween riseTween;
     Action? onRiseEnded;
 
@@ -43,6 +46,18 @@ public sealed class Numbers : Behaviour
         }
         for (int i = 0; i < listNumbers.Count; i++) listNumbers[i].GameObject.SetActive(false);
         GameObject.SetActive(false);
+    }
+
+    /// <summary>Draws this number's digits <paramref name="step"/> orders above the template's, over every number shown before it.</summary>
+    public void drawAbove(int step)
+    {
+        for (int i = 0; i < listNumbers.Count; i++)
+        {
+            var render = listNumbers[i].render;
+            if (render == null) continue;
+            if (baseOrder == int.MinValue) baseOrder = render.SortingOrder;
+            render.SortingOrder = baseOrder + step;
+        }
     }
 
     /// <summary>Hides the digits and the number: back in the pool.</summary>
@@ -74,6 +89,7 @@ public sealed class Numbers : Behaviour
         int n = numDigits(value);
         digitArr(value);
         float left = -distance * (n - 1) / 2f;
+        bool large = Transform.LocalScale.X >= LargeFromScale;
         for (int k = 0; k < listNumbers.Count; k++)
         {
             var digit = listNumbers[k];
@@ -83,8 +99,30 @@ public sealed class Numbers : Behaviour
                 continue;
             }
             digit.Transform.LocalPosition = new Vector3(left + distance * k, 0f, 0f);
+            digit.large = large;
             digit.setNumber(digits[k], color);
         }
+    }
+
+    /// <summary>The world rectangle its shown digits cover; zero-sized at its position when none is shown.</summary>
+    public void worldBounds(out Vector2 min, out Vector2 max)
+    {
+        var at = Transform.Position;
+        min = new Vector2(float.MaxValue);
+        max = new Vector2(float.MinValue);
+        for (int k = 0; k < listNumbers.Count; k++)
+        {
+            var digit = listNumbers[k];
+            var sprite = digit.render?.Sprite;
+            if (sprite == null || !digit.GameObject.ActiveSelf) continue;
+            var scale = digit.Transform.LossyScale;
+            var size = sprite.WorldSize * new Vector2(MathF.Abs(scale.X), MathF.Abs(scale.Y));
+            var p = digit.Transform.Position;
+            var low = new Vector2(p.X, p.Y) - sprite.Pivot * size;
+            min = Vector2.Min(min, low);
+            max = Vector2.Max(max, low + size);
+        }
+        if (min.X > max.X) min = max = new Vector2(at.X, at.Y);
     }
 
     /// <summary>Rises by 1 over two seconds, fading out in the second; at the top it goes back to the pool.</summary>

@@ -30,6 +30,9 @@ public sealed class Player : Behaviour
     [Wired] public ParticleSystem? activePower, activeShield, activeSpeed;
     [Wired] public SpriteRenderer? effectPower, effectShield, effectSpeed;
 
+    /// <summary>Half the rider's drawn width, weapon included: how far the view's edges hold it back (none at 0).</summary>
+    public float viewMargin;
+
     float moveSpeed;
     bool knockBackState;
     float moveMinPos, moveMaxPos;
@@ -133,7 +136,7 @@ public sealed class Player : Behaviour
         if (knockBackState) return;
         lastMoveDirection = direction;
         var position = Transform.Position;
-        float x = Math.Clamp(position.X + moveSpeed * direction * Time.DeltaTime, moveMinPos, moveMaxPos);
+        float x = keepInView(Math.Clamp(position.X + moveSpeed * direction * Time.DeltaTime, moveMinPos, moveMaxPos), position.X);
         oldPosition = position;
         Transform.Position = new Vector3(x, position.Y, position.Z);
         flipImage(direction);
@@ -142,6 +145,21 @@ public sealed class Player : Behaviour
             imageObjectTransform.LocalJump(Vector3.Zero, 0.2f, 1, 0.2f).Relative().Loops(-1);
             moveJumpActionState = true;
         }
+    }
+
+    /// <summary>
+    /// Holds the rider back <see cref="viewMargin"/> from the edges of the camera's view, so it is never cut at the end
+    /// of the strip, where the camera stops; a rider already nearer an edge is not pulled back, only kept from riding on.
+    /// </summary>
+    float keepInView(float x, float from)
+    {
+        var camera = Camera.main;
+        if (camera == null || viewMargin <= 0f) return x;
+        float centre = camera.Transform.Position.X, reach = camera.HalfWidth - viewMargin;
+        if (reach <= 0f) return x;
+        if (x > centre + reach) return Math.Max(centre + reach, Math.Min(x, from));
+        if (x < centre - reach) return Math.Min(centre - reach, Math.Max(x, from));
+        return x;
     }
 
     /// <summary>Ends the riding bounce and puts the pictures back in place.</summary>

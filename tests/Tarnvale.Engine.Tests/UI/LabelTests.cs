@@ -3,6 +3,7 @@ using Tarnvale.Engine.Core;
 using Tarnvale.Engine.Hosting;
 using Tarnvale.Engine.Rendering;
 using Tarnvale.Engine.UI;
+using Tarnvale.Engine.Tests.Rendering;
 
 namespace Tarnvale.Engine.Tests.UI;
 
@@ -50,7 +51,7 @@ public class LabelTests
     }
 
     [Fact]
-    public void A_shadow_draws_first_offset_down_and_right_and_fades_with_the_label()
+    public void The_shadow_and_the_outline_go_with_the_text_in_one_run_and_fade_with_the_label()
     {
         using var host = new GameHost(new HeadlessPlatform(2560, 1440));
         var label = Ui.Rect(Ui.Canvas(), "text", 0, 0, 200, 100).AddComponent<Label>();
@@ -58,18 +59,39 @@ public class LabelTests
         label.Alignment = TextAnchor.UpperLeft;
         label.Color = Color.White.WithAlpha(0.5f);
         label.Shadow = Color.Black.WithAlpha(0.8f);
+        label.Outline = Color.Black;
         var sink = RecordingSink.OfUi();
 
-        Assert.Equal(2, sink.Texts.Count);
-        var (shadow, text) = (sink.Texts[0], sink.Texts[1]);
-        Assert.Equal(text.TopLeft + new Vector2(4f, -4f), shadow.TopLeft);
-        Assert.Equal(0.4f, shadow.Color.a, 3);
-        Assert.Equal(0.5f, text.Color.a, 3);
+        var run = Assert.Single(sink.Texts);
+        Assert.Equal(0.4f, run.Shadow.a, 3);
+        Assert.Equal(0.5f, run.Outline.a, 3);
+        Assert.Equal(0.5f, run.Color.a, 3);
 
-        label.Shadow = Color.Clear;
+        label.Shadow = label.Outline = Color.Clear;
         sink.Texts.Clear();
         UiPass.Emit(sink);
-        Assert.Single(sink.Texts);
+        Assert.Equal(0f, Assert.Single(sink.Texts).Shadow.a);
+    }
+
+    [Fact]
+    public void With_a_font_given_a_label_is_laid_out_by_the_font_and_draws_in_it()
+    {
+        using var world = new TestWorld();
+        var font = FontFixture.Font();
+        TextMetrics.Font = font;
+        try
+        {
+            var label = Ui.Rect(Ui.Canvas(), "text", 0, 0, 200, 100).AddComponent<Label>();
+            label.Text = "ab";
+            label.FontSize = 22;
+            label.Alignment = TextAnchor.MiddleRight;
+            var run = Assert.Single(RecordingSink.OfUi().Texts);
+            Assert.Same(font, run.Font);
+            // 22 is drawn as the small face at 2×: "ab" is 18 × 20 screen pixels.
+            Assert.Equal(new Vector2(200 - 18, 50 + 10), run.TopLeft);
+            Assert.Equal(new Vector2(18, 20), label.PreferredSize);
+        }
+        finally { TextMetrics.Font = null; }
     }
 
     [Fact]

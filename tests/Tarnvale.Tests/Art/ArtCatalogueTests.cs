@@ -30,6 +30,7 @@ public class ArtCatalogueTests
         }
         for (int i = 1; i <= 23; i++) keys.Add($"Pets/{i}");
         for (int d = 0; d <= 9; d++) keys.Add($"Numbers/{d}");
+        for (int d = 0; d <= 9; d++) keys.Add($"Numbers/Large/{d}");
         foreach (var k in new[]
         {
             "Effect/attack_nomal", "Effect/attack_unique", "Effect/attack_legendary",
@@ -40,7 +41,7 @@ public class ArtCatalogueTests
             "Effect/PowerUp/attack_aura", "Effect/PowerUp/shield_aura", "Effect/PowerUp/speed_aura",
             "Effect/PowerUp/attack_icon", "Effect/PowerUp/shield_icon", "Effect/PowerUp/speed_icon",
             "Effect/Burst/appear", "Effect/Burst/leave", "UI/Frame/panel", "UI/Frame/popup", "UI/Frame/button",
-            "UI/clear_banner", "UI/warning", "UI/hammer", "UI/HPBar/frame", "UI/HPBar/fill", "Statue/pedestal",
+            "UI/clear_banner", "UI/defeat_banner", "UI/Frame/plate", "UI/warning", "UI/hammer", "UI/HPBar/frame", "UI/HPBar/fill", "Statue/pedestal",
         }) keys.Add(k);
         return keys;
     }
@@ -140,7 +141,10 @@ public class ArtCatalogueTests
         {
             var s = Get(key);
             Assert.InRange(s.Pivot.X, 0f, 1f);
-            Assert.InRange(s.Pivot.Y, 0f, 1f);
+            // The damage digits hang their pivot below the picture, so they draw lifted above where a number starts.
+            if (key.StartsWith(NumberPainter.Prefix, StringComparison.Ordinal))
+                Assert.Equal(NumberPainter.LiftUnits, (0.5f - s.Pivot.Y) * s.Region.Height / s.PixelsPerUnit, 3);
+            else Assert.InRange(s.Pivot.Y, 0f, 1f);
             Assert.True(Array.IndexOf(AllowedPixelsPerUnit(key), s.PixelsPerUnit) >= 0, $"{key}: {s.PixelsPerUnit} pixels a unit");
             var r = s.Region;
             Assert.True(r.Width > 0 && r.Height > 0, key);
@@ -160,6 +164,8 @@ public class ArtCatalogueTests
     static float[] AllowedPixelsPerUnit(string key) => key switch
     {
         "Knight/rainBlackImage" => new[] { 2f },
+        // Painted at twice the grid to be shown at twice the size.
+        _ when key.StartsWith(NumberPainter.LargePrefix, StringComparison.Ordinal) => new[] { SpriteDraft.GridPixelsPerUnit * 2 * SpriteDraft.DefaultScale },
         _ when key.StartsWith("Background/", StringComparison.Ordinal) => new[] { SceneryPainter.LayerGrid, SpriteDraft.GridPixelsPerUnit * SpriteDraft.DefaultScale },
         _ => new[] { SpriteDraft.GridPixelsPerUnit * SpriteDraft.DefaultScale },
     };

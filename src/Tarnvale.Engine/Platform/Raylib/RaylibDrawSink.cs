@@ -30,7 +30,6 @@ internal sealed class RaylibDrawSink : IDrawSink, IDisposable
         """;
 
     readonly RaylibTextures textures;
-    readonly RaylibFont font;
     readonly Shader flashShader;
     readonly int flashLocation;
     readonly bool flashAvailable;
@@ -41,10 +40,9 @@ internal sealed class RaylibDrawSink : IDrawSink, IDisposable
     float currentFlash;
     bool flashShaderOn;
 
-    public RaylibDrawSink(RaylibTextures textures, RaylibFont font)
+    public RaylibDrawSink(RaylibTextures textures)
     {
         this.textures = textures;
-        this.font = font;
         flashShader = Raylib.LoadShaderFromMemory(null, FlashFragmentShader);
         flashAvailable = Raylib.IsShaderValid(flashShader) && flashShader.Id != Rlgl.GetShaderIdDefault();
         flashLocation = flashAvailable ? Raylib.GetShaderLocation(flashShader, "flashAmount") : -1;
@@ -100,15 +98,8 @@ internal sealed class RaylibDrawSink : IDrawSink, IDisposable
         Rlgl.SetTexture(0);
     }
 
-    public void DrawText(in TextRun text)
-    {
-        if (string.IsNullOrEmpty(text.Text) || text.Color.a <= 0) return;
-        ApplyFlash(0);
-        var at = Vector2.Transform(text.TopLeft, toTarget);
-        // Whole pixels keep the glyphs sharp.
-        at = new Vector2(MathF.Round(at.X), MathF.Round(at.Y));
-        Raylib.DrawTextEx(font.Font, text.Text, at, text.FontSize, font.Spacing(text.FontSize), ToRaylib(text.Color));
-    }
+    /// <summary>Text is quads of its font's atlas; a run without a font draws nothing.</summary>
+    public void DrawText(in TextRun text) => text.Font?.Draw(this, text);
 
     public void PushClip(float x, float y, float width, float height)
     {

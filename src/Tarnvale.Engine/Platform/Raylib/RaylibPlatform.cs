@@ -25,7 +25,6 @@ public sealed class RaylibPlatform : IPlatform
     readonly RaylibInput input = new();
     IAudioBackend audio = new SilentAudioBackend();
     RaylibTextures? textures;
-    RaylibFont? font;
     RaylibDrawSink? sink;
     RenderTexture2D worldTarget, frameTarget;
     bool opened, targetsReady, frameDrawn;
@@ -69,10 +68,7 @@ public sealed class RaylibPlatform : IPlatform
         Raylib.SetExitKey(KeyboardKey.Null);
         ApplyFrameRate();
         textures = new RaylibTextures();
-        font = RaylibFont.Load();
-        Log.Debug($"UI font: {font.Source}");
-        TextMetrics.Measurer = font;
-        sink = new RaylibDrawSink(textures, font);
+        sink = new RaylibDrawSink(textures);
         audio = new RaylibAudioBackend();
         UpdateView();
     }
@@ -215,8 +211,6 @@ public sealed class RaylibPlatform : IPlatform
         UnloadTargets();
         sink?.Dispose();
         textures?.Dispose();
-        font?.Dispose();
-        if (TextMetrics.Measurer == font) TextMetrics.Measurer = new FixedWidthTextMeasurer();
         (audio as IDisposable)?.Dispose();
         audio = new SilentAudioBackend();
         Raylib.CloseWindow();

@@ -45,6 +45,7 @@ public static class ArtExporter
         }
         File.WriteAllBytes(Path.Combine(sheetDir, "Rider_assembled.png"), RiderSheet());
         File.WriteAllBytes(Path.Combine(sheetDir, "Title_assembled.png"), TitleSheet());
+        File.WriteAllBytes(Path.Combine(sheetDir, "Font_specimen.png"), ContactSheet.Encode(FontSpecimen.Paint()));
         File.WriteAllText(Path.Combine(dir, "index.json"), IndexJson(keys));
         return keys.Count;
     }

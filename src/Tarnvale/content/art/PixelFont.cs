@@ -1,87 +1,40 @@
+using Tarnvale.Engine.Rendering;
+
 namespace Tarnvale.Content.Art;
 
 /// <summary>
-/// A 5×7 capital pixel font for the painted titles (rank names, the clear banner) and the exporter's
-/// labels. Lower-case letters are drawn as capitals.
+/// The game's one font, painted by code like the rest of the art, in two faces: <see cref="Small"/> (capitals 5 × 7)
+/// and <see cref="Large"/> (capitals 10 rows tall, heavier). Painters letter their pictures with the small face
+/// through the methods here (titles, banners, the exporter's labels); the UI draws every label with
+/// <see cref="Engine"/>, which <see cref="Install"/> hands to the engine.
 /// </summary>
 public static class PixelFont
 {
-    public const int GlyphWidth = 5, GlyphHeight = 7, Advance = 6;
+    /// <summary>The widest capital and the capitals' height of the small face, the grid the painted titles enlarge.</summary>
+    public const int GlyphWidth = 5, GlyphHeight = SmallFaceGlyphs.CapHeight;
 
-    static readonly Dictionary<char, string[]> glyphs = new()
-    {
-        ['A'] = [".###.", "#...#", "#...#", "#####", "#...#", "#...#", "#...#"],
-        ['B'] = ["####.", "#...#", "#...#", "####.", "#...#", "#...#", "####."],
-        ['C'] = [".###.", "#...#", "#....", "#....", "#....", "#...#", ".###."],
-        ['D'] = ["####.", "#...#", "#...#", "#...#", "#...#", "#...#", "####."],
-        ['E'] = ["#####", "#....", "#....", "####.", "#....", "#....", "#####"],
-        ['F'] = ["#####", "#....", "#....", "####.", "#....", "#....", "#...."],
-        ['G'] = [".###.", "#...#", "#....", "#.###", "#...#", "#...#", ".####"],
-        ['H'] = ["#...#", "#...#", "#...#", "#####", "#...#", "#...#", "#...#"],
-        ['I'] = ["#####", "..#..", "..#..", "..#..", "..#..", "..#..", "#####"],
-        ['J'] = ["..###", "...#.", "...#.", "...#.", "#..#.", "#..#.", ".##.."],
-        ['K'] = ["#...#", "#..#.", "#.#..", "##...", "#.#..", "#..#.", "#...#"],
-        ['L'] = ["#....", "#....", "#....", "#....", "#....", "#....", "#####"],
-        ['M'] = ["#...#", "##.##", "#.#.#", "#.#.#", "#...#", "#...#", "#...#"],
-        ['N'] = ["#...#", "##..#", "#.#.#", "#..##", "#...#", "#...#", "#...#"],
-        ['O'] = [".###.", "#...#", "#...#", "#...#", "#...#", "#...#", ".###."],
-        ['P'] = ["####.", "#...#", "#...#", "####.", "#....", "#....", "#...."],
-        ['Q'] = [".###.", "#...#", "#...#", "#...#", "#.#.#", "#..#.", ".##.#"],
-        ['R'] = ["####.", "#...#", "#...#", "####.", "#.#..", "#..#.", "#...#"],
-        ['S'] = [".####", "#....", "#....", ".###.", "....#", "....#", "####."],
-        ['T'] = ["#####", "..#..", "..#..", "..#..", "..#..", "..#..", "..#.."],
-        ['U'] = ["#...#", "#...#", "#...#", "#...#", "#...#", "#...#", ".###."],
-        ['V'] = ["#...#", "#...#", "#...#", "#...#", "#...#", ".#.#.", "..#.."],
-        ['W'] = ["#...#", "#...#", "#...#", "#.#.#", "#.#.#", "##.##", "#...#"],
-        ['X'] = ["#...#", "#...#", ".#.#.", "..#..", ".#.#.", "#...#", "#...#"],
-        ['Y'] = ["#...#", "#...#", ".#.#.", "..#..", "..#..", "..#..", "..#.."],
-        ['Z'] = ["#####", "....#", "...#.", "..#..", ".#...", "#....", "#####"],
-        ['0'] = [".###.", "#...#", "#..##", "#.#.#", "##..#", "#...#", ".###."],
-        ['1'] = ["..#..", ".##..", "..#..", "..#..", "..#..", "..#..", ".###."],
-        ['2'] = [".###.", "#...#", "....#", "...#.", "..#..", ".#...", "#####"],
-        ['3'] = ["####.", "....#", "....#", ".###.", "....#", "....#", "####."],
-        ['4'] = ["...#.", "..##.", ".#.#.", "#..#.", "#####", "...#.", "...#."],
-        ['5'] = ["#####", "#....", "####.", "....#", "....#", "#...#", ".###."],
-        ['6'] = [".###.", "#....", "#....", "####.", "#...#", "#...#", ".###."],
-        ['7'] = ["#####", "....#", "...#.", "..#..", ".#...", ".#...", ".#..."],
-        ['8'] = [".###.", "#...#", "#...#", ".###.", "#...#", "#...#", ".###."],
-        ['9'] = [".###.", "#...#", "#...#", ".####", "....#", "....#", ".###."],
-        ['!'] = ["..#..", "..#..", "..#..", "..#..", "..#..", ".....", "..#.."],
-        ['?'] = [".###.", "#...#", "....#", "...#.", "..#..", ".....", "..#.."],
-        ['.'] = [".....", ".....", ".....", ".....", ".....", ".....", "..#.."],
-        [','] = [".....", ".....", ".....", ".....", ".....", "..#..", ".#..."],
-        [':'] = [".....", "..#..", ".....", ".....", ".....", "..#..", "....."],
-        ['-'] = [".....", ".....", ".....", ".###.", ".....", ".....", "....."],
-        ['+'] = [".....", "..#..", "..#..", "#####", "..#..", "..#..", "....."],
-        ['_'] = [".....", ".....", ".....", ".....", ".....", ".....", "#####"],
-        ['/'] = ["....#", "....#", "...#.", "..#..", ".#...", "#....", "#...."],
-        ['%'] = ["##..#", "##..#", "...#.", "..#..", ".#...", "#..##", "#..##"],
-        [' '] = [".....", ".....", ".....", ".....", ".....", ".....", "....."],
-    };
+    public static readonly PixelFace Small = new("small", SmallFaceGlyphs.CapHeight, SmallFaceGlyphs.Descent, SmallFaceGlyphs.LineHeight,
+        spacing: 1, scales: (1, 3), SmallFaceGlyphs.Rows);
 
-    public static int MeasureWidth(string text, int scale = 1) => text.Length == 0 ? 0 : (text.Length * Advance - 1) * scale;
+    public static readonly PixelFace Large = new("large", LargeFaceGlyphs.CapHeight, LargeFaceGlyphs.Descent, LargeFaceGlyphs.LineHeight,
+        spacing: 1, scales: (1, 16), LargeFaceGlyphs.Rows);
 
-    /// <summary>Whether the glyph has its pixel at (gx, gy); unknown characters draw as blanks.</summary>
-    public static bool Has(char c, int gx, int gy) =>
-        glyphs.TryGetValue(char.ToUpperInvariant(c), out var rows) && rows[gy][gx] == '#';
+    static readonly Lazy<BitmapFont> engine = new(() => FontAtlasPainter.Paint(Small, Large));
+
+    /// <summary>Both faces in one atlas, as the engine draws and measures labels with them.</summary>
+    public static BitmapFont Engine => engine.Value;
+
+    /// <summary>Makes this font the one every label draws and measures with.</summary>
+    public static void Install() => TextMetrics.Font = Engine;
+
+    public static int MeasureWidth(string text, int scale = 1) => Small.MeasureWidth(text, scale);
+
+    /// <summary>Whether the small face's glyph has ink at (gx, gy) from its top left; unknown characters draw as '?'.</summary>
+    public static bool Has(char c, int gx, int gy) => Small.Has(c, gx, gy);
 
     /// <summary>Draws text with its top left at (x, y); each font pixel becomes a scale×scale block.</summary>
-    public static void Draw(PixelCanvas canvas, string text, int x, int y, Rgba color, int scale = 1)
-    {
-        for (int i = 0; i < text.Length; i++)
-            for (int gy = 0; gy < GlyphHeight; gy++)
-                for (int gx = 0; gx < GlyphWidth; gx++)
-                    if (Has(text[i], gx, gy))
-                        canvas.FillRect(x + (i * Advance + gx) * scale, y + gy * scale, scale, scale, color);
-    }
+    public static void Draw(PixelCanvas canvas, string text, int x, int y, Rgba color, int scale = 1) => Small.Draw(canvas, text, x, y, color, scale);
 
     /// <summary>Draws text into a mask, for titles that are shaded like a material.</summary>
-    public static void Draw(PixelMask mask, string text, int x, int y, int scale = 1)
-    {
-        for (int i = 0; i < text.Length; i++)
-            for (int gy = 0; gy < GlyphHeight; gy++)
-                for (int gx = 0; gx < GlyphWidth; gx++)
-                    if (Has(text[i], gx, gy))
-                        mask.Rect(x + (i * Advance + gx) * scale, y + gy * scale, scale, scale);
-    }
+    public static void Draw(PixelMask mask, string text, int x, int y, int scale = 1) => Small.Draw(mask, text, x, y, scale);
 }

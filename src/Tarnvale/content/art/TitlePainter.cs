@@ -12,6 +12,7 @@ namespace Tarnvale.Content.Art;
 public static class TitlePainter
 {
     public const string Name = "TARNVALE", Subtitle = "THE EIGHT PORTALS";
+    public const string LettersList = VillagePainter.Prefix + "TitleLetters", RibbonKey = VillagePainter.Prefix + "Title/ribbon";
     const int GlyphScale = 3, Margin = 3;
     /// <summary>Grid pixels from one letter's centre to the next: the glyph, its two rims and a gap.</summary>
     const int LetterStep = PixelFont.GlyphWidth * GlyphScale + 7;
@@ -29,8 +30,8 @@ public static class TitlePainter
             keys[i] = $"{VillagePainter.Prefix}Title/{i}";
             book.Add(keys[i], Letter(Name[i], i), SpriteDraft.Center);
         }
-        book.AddList(VillagePainter.Prefix + "TitleLetters", keys);
-        book.Add(VillagePainter.Prefix + "Title/ribbon", Ribbon(), SpriteDraft.Center);
+        book.AddList(LettersList, keys);
+        book.Add(RibbonKey, Ribbon(), SpriteDraft.Center);
     }
 
     /// <summary>Where letter <paramref name="index"/>'s centre sits from the ribbon's centre, in world units (the letters stand on the ribbon).</summary>

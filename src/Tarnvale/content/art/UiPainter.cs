@@ -16,6 +16,11 @@ public static class UiPainter
     public const int FrameBorderGrid = 6;
     /// <summary>The width of the buttons' border in grid pixels, their lip included.</summary>
     public const int ButtonBorderGrid = 4;
+    /// <summary>The dark glass plate under text that stands on the scenery; it slices into nine at <see cref="PlateBorderGrid"/>.</summary>
+    public const string PlateKey = "UI/Frame/plate";
+    public const int PlateBorderGrid = 3;
+    /// <summary>How much of the scenery the plate lets through: little enough that white text on it reads over snow.</summary>
+    public const int PlateAlpha = 176;
     public static readonly string[] RankNames = ["normal", "unique", "legendary", "superlegendary"];
 
     internal static readonly Ramp FrameBand = Ramp.Of(0x6e4a1a, 0xb07a2a, 0xe0b048, 0xfff0a0);
@@ -34,6 +39,7 @@ public static class UiPainter
         book.Add("UI/Frame/button_gray", Button(24, 16, buttonGray, Palette.Iron), SpriteDraft.Center);
         book.Add("UI/Frame/tab", Frame(24, 16, panelFill, FrameBand, rivets: false), SpriteDraft.Center);
         book.Add("UI/Frame/label", Frame(20, 14, Ramp.Of(0x0e1020, 0x161a2c, 0x1e2438, 0x283048), Palette.Iron, rivets: false), SpriteDraft.Center);
+        book.Add(PlateKey, Plate(12, 12), SpriteDraft.Center);
         var white = new PixelCanvas(2, 2);
         white.FillRect(0, 0, 2, 2, Rgba.White);
         book.Add("UI/Pixel/white", white, SpriteDraft.Center);
@@ -97,6 +103,23 @@ public static class UiPainter
                 c[x + 1, y + 1] = band.Dark;
             }
         c.Outline(Palette.Ink);
+        return c;
+    }
+
+    /// <summary>
+    /// Translucent ink with rounded corners, a darker rim and a faintly lit top edge, so the stat line reads as one
+    /// plate of smoked glass over whatever sky, snow or vortex is behind it.
+    /// </summary>
+    static PixelCanvas Plate(int w, int h)
+    {
+        var c = new PixelCanvas(w, h);
+        var rim = Palette.Ink.WithAlpha(PlateAlpha + 40);
+        c.FillRect(1, 1, w - 2, h - 2, Palette.Ink.WithAlpha(PlateAlpha));
+        c.HLine(1, w - 2, 0, rim);
+        c.HLine(1, w - 2, h - 1, rim);
+        c.VLine(0, 1, h - 2, rim);
+        c.VLine(w - 1, 1, h - 2, rim);
+        c.HLine(2, w - 3, 1, Rgba.Of(70, 64, 96, PlateAlpha));
         return c;
     }
 
@@ -181,7 +204,6 @@ public static class UiPainter
     {
         var c = new PixelCanvas(14, 14);
         c.Paint(c.Mask().Circle(6.5f, 6.5f, 6), buttonRed, Shading.Round);
-        PixelFont.Draw(c, "$", 4, 3, Rgba.White);
         c.VLine(6, 3, 10, Rgba.White);
         c.HLine(5, 8, 4, Rgba.White);
         c.HLine(5, 8, 6, Rgba.White);

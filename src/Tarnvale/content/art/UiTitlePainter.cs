@@ -2,10 +2,13 @@ namespace Tarnvale.Content.Art;
 
 /// <summary>
 /// Painted titles: the rank names ("UI/RankTitle/normal" … "superlegendary", list "UI/RankTitles") in
-/// the rank colours, and the clear banner "UI/clear_banner".
+/// the rank colours, the clear banner "UI/clear_banner" (gold on a red ribbon) and its twin for a lost run,
+/// the defeat banner "UI/defeat_banner" (blood red on a ribbon of dark steel).
 /// </summary>
 public static class UiTitlePainter
 {
+    public const string ClearBannerKey = "UI/clear_banner", DefeatBannerKey = "UI/defeat_banner";
+
     static readonly string[] rankTexts = ["NORMAL", "UNIQUE", "LEGENDARY", "SUPER LEGENDARY"];
 
     public static void Paint(ArtBook book)
@@ -18,7 +21,8 @@ public static class UiTitlePainter
             book.Add(keys[r], Title(rankTexts[r], new Ramp(Palette.Ink, rc.Shade(0.45f), rc.Shade(0.1f), rc, rc.Light(0.7f)), 2), SpriteDraft.Center);
         }
         book.AddList("UI/RankTitles", keys);
-        book.Add("UI/clear_banner", Banner(), SpriteDraft.Center);
+        book.Add(ClearBannerKey, Banner("STAGE CLEAR!", Palette.ClothRed, Palette.Gold), SpriteDraft.Center);
+        book.Add(DefeatBannerKey, Banner("DEFEATED", Palette.DarkSteel, Palette.Blood), SpriteDraft.Center);
     }
 
     /// <summary>Text in the font at a scale, shaded like metal, with a dark rim and a drop shadow.</summary>
@@ -47,13 +51,12 @@ public static class UiTitlePainter
         c.Outline(Palette.Ink);
     }
 
-    static PixelCanvas Banner()
+    /// <summary>A ribbon with folded tails and gold hems, the text on it in the font at twice its size, shaded like metal.</summary>
+    static PixelCanvas Banner(string text, Ramp ribbon, Ramp letters)
     {
-        const string text = "STAGE CLEAR!";
         int textW = PixelFont.MeasureWidth(text, 2);
         int w = textW + 36, h = 30;
         var c = new PixelCanvas(w, h);
-        Ramp ribbon = Palette.ClothRed;
         // Ribbon tails folded behind the band.
         c.Paint(c.Mask().Polygon(1, 10, 16, 10, 16, 27, 1, 27, 6, 18.5f), Ramp.From(ribbon.Dark), Shading.Bevel);
         c.Paint(c.Mask().Polygon(w - 17, 10, w - 2, 10, w - 7, 18.5f, w - 2, 27, w - 17, 27), Ramp.From(ribbon.Dark), Shading.Bevel);
@@ -62,7 +65,7 @@ public static class UiTitlePainter
         c.HLine(9, w - 10, 22, Palette.Gold.Mid);
         var m = c.Mask();
         PixelFont.Draw(m, text, (w - textW) / 2, 8, 2);
-        PaintLetters(c, m, Palette.Gold);
+        PaintLetters(c, m, letters);
         c.Outline(Palette.Ink);
         return c;
     }

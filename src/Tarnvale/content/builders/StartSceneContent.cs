@@ -4,19 +4,22 @@ using Tarnvale.Content.Builders.Screens;
 using Tarnvale.Content.Builders.Stage;
 using Tarnvale.Content.Ui;
 using Tarnvale.Engine.Core;
+using Tarnvale.Engine.Rendering;
+using Tarnvale.Engine.UI;
 using Tarnvale.Engine.Tweening;
 using Tarnvale.Frame;
 
 namespace Tarnvale.Content.Builders;
 
-/// <summary>The start scene: the starting rider before the village, under the game's name, and its controller.</summary>
+/// <summary>The start scene: the starting rider before the village, under the game's painted title, and its controller.</summary>
 public static class StartSceneContent
 {
-    public static readonly Color TitleGold = Color.FromBytes(255, 214, 120);
     static readonly Color Caption = Color.FromBytes(250, 240, 216);
-    const float BoardBorder = 24f;
-    /// <summary>The title board's centre below the top edge, and its size, in UI units of the 1280 × 720 layout.</summary>
-    public static readonly Vector2 BoardPosition = new(0, -150), BoardSize = new(720, 200);
+    /// <summary>The title's ribbon centre below the top edge, in UI units of the 1280 × 720 layout.</summary>
+    public static readonly Vector2 TitlePosition = new(0, -170);
+    /// <summary>UI units per grid pixel of the title: three, so the letters keep whole pixels at the design size.</summary>
+    public const float TitlePixel = 3f;
+    const float LetterFadeGap = 0.06f, FadeSeconds = 0.6f;
 
     public static void Build()
     {
@@ -40,20 +43,40 @@ public static class StartSceneContent
         rider.Transform.LocalMoveY(StageSettings.GroundHeight + 0.06f, 0.45f).Ease(Ease.Linear).Loops(-1, LoopType.Yoyo);
 
         var canvas = UiBuilder.Canvas("Start UI");
-        // The name stands on a framed board so it reads over the bright village sky.
-        var board = UiBuilder.Rect(canvas, "TitleBoard", new Vector2(0.5f, 1f), BoardPosition, BoardSize);
-        ScreenKit.Frame(board, ArtKeys.FramePanel, BoardBorder);
-        var title = UiBuilder.Label(UiBuilder.Rect(board.GameObject, "Title", new Vector2(0.5f, 0.5f), new Vector2(0, 22), new Vector2(680, 120)), "Tarnvale", 104, TitleGold);
-        var tagline = UiBuilder.Label(UiBuilder.Rect(board.GameObject, "Tagline", new Vector2(0.5f, 0.5f), new Vector2(0, -56), new Vector2(680, 40)), "Ride out, fight and collect", 30, Caption);
+        BuildTitle(canvas);
+        var tagline = UiBuilder.Label(UiBuilder.Rect(canvas, "Tagline", new Vector2(0.5f, 1f), TitlePosition + new Vector2(0, -80), new Vector2(680, 40)), "Ride out, fight and collect", 30, Caption);
+        tagline.Outline = ScreenKit.TextOutline;
         var loading = UiBuilder.Label(UiBuilder.Rect(canvas, "Loading", new Vector2(0.5f, 0f), new Vector2(0, 60), new Vector2(600, 36)), "Loading…", 26, Caption);
-        loading.Shadow = ScreenKit.TextShadow;
-        title.Color = TitleGold.WithAlpha(0f);
+        loading.Outline = ScreenKit.TextOutline;
         tagline.Color = Caption.WithAlpha(0f);
-        title.Fade(1f, 0.6f);
-        tagline.Fade(1f, 0.6f).Delay(0.3f);
+        tagline.Fade(1f, FadeSeconds).Delay(0.3f + TitlePainter.Name.Length * LetterFadeGap);
         loading.Fade(0.35f, 0.8f).Ease(Ease.Linear).Loops(-1, LoopType.Yoyo);
     }
 
-    static void AddPiece(GameObject rider, string key, Vector2 anchor, int order) =>
-        RiderBuilder.Part(rider, key, anchor, order).Sprite = ContentSprites.Get(key);
+    /// <summary>The village's painted title, its letters standing on the ribbon, fading in one letter after another.</summary>
+    static void BuildTitle(GameObject canvas)
+    {
+        var ribbon = TitlePicture(canvas, "Title", ArtCatalogue.FindSprite(TitlePainter.RibbonKey), new Vector2(0.5f, 1f), TitlePosition);
+        ribbon.Fade(1f, FadeSeconds);
+        var letters = ArtCatalogue.GetList(TitlePainter.LettersList);
+        for (int i = 0; i < letters.Count; i++)
+        {
+            var offset = TitlePainter.LetterOffset(i) * SpriteDraft.GridPixelsPerUnit * TitlePixel;
+            TitlePicture(ribbon.GameObject, "Letter" + i, letters[i], ScreenKit.Centre, offset).Fade(1f, FadeSeconds).Delay(0.15f + i * LetterFadeGap);
+        }
+    }
+
+    /// <summary>A title picture at <see cref="TitlePixel"/> UI units a grid pixel, transparent until it fades in.</summary>
+    static Image TitlePicture(GameObject parent, string name, Sprite? sprite, Vector2 anchor, Vector2 position)
+    {
+        var size = sprite == null ? Vector2.Zero : sprite.PixelSize / SpriteDraft.DefaultScale * TitlePixel;
+        return UiBuilder.Image(UiBuilder.Rect(parent, name, anchor, position, size), sprite, Color.White.WithAlpha(0f));
+    }
+
+    static void AddPiece(GameObject rider, string key, Vector2 anchor, int order)
+    {
+        var piece = RiderBuilder.Part(rider, key, anchor, order);
+        piece.Sprite = ContentSprites.Get(key);
+        if (order != RiderLayout.ShadowOrder) RiderBuilder.Outline(piece);
+    }
 }

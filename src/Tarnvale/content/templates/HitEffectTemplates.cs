@@ -13,7 +13,8 @@ namespace Tarnvale.Content.Templates;
 /// </summary>
 static class HitEffectTemplates
 {
-    public const int FlashOrder = 80, SparkOrder = 81;
+    /// <summary>Over the struck enemy (its pictures and bar draw 0 to 6) but behind the rider, which stays readable in front of its own blows.</summary>
+    public const int FlashOrder = RiderLayout.TrailOrder, SparkOrder = RiderLayout.TrailOrder;
 
     public static GameObject Normal() => Hit("attack_nomal", ArtKeys.HitNormal, 1.1f, 0.22f, 6, 0.14f, tinted: false);
     public static GameObject Unique() => Hit("attack_unique", ArtKeys.HitUnique, 1.5f, 0.26f, 10, 0.18f, tinted: false);

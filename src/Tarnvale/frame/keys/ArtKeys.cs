@@ -17,6 +17,10 @@ public static class ArtKeys
     /// <summary>The ten digits of the damage numbers, "Numbers/0" to "Numbers/9".</summary>
     public static readonly string[] Digits =
         ["Numbers/0", "Numbers/1", "Numbers/2", "Numbers/3", "Numbers/4", "Numbers/5", "Numbers/6", "Numbers/7", "Numbers/8", "Numbers/9"];
+    /// <summary>The critical hit's digits, painted at twice the grid so they keep the world's pixel size at scale 2.</summary>
+    public static readonly string[] LargeDigits =
+        ["Numbers/Large/0", "Numbers/Large/1", "Numbers/Large/2", "Numbers/Large/3", "Numbers/Large/4", "Numbers/Large/5",
+         "Numbers/Large/6", "Numbers/Large/7", "Numbers/Large/8", "Numbers/Large/9"];
 
     // Shadows under riders, enemies and pickups.
     public const string ShadowEnemy = "Objects/Shadow/shadow";
@@ -68,6 +72,9 @@ public static class ArtKeys
     public const string PixelWhite = "UI/Pixel/white";
     public const string Warning = "UI/warning";
     public const string ClearBanner = "UI/clear_banner";
+    public const string DefeatBanner = "UI/defeat_banner";
+    /// <summary>The dark glass plate behind the battle screen's stat line.</summary>
+    public const string FramePlate = "UI/Frame/plate";
     public const string HPBarFrame = "UI/HPBar/frame";
     public const string HPBarFill = "UI/HPBar/fill";
     public const string HPBarTrail = "UI/HPBar/trail";

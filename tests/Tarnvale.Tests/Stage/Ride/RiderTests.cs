@@ -194,4 +194,29 @@ public class RiderTests
         Assert.Equal(expected.X, actual.X, 0.001f);
         Assert.Equal(expected.Y, actual.Y, 0.001f);
     }
+
+    [Fact]
+    public void Each_piece_is_ringed_by_its_outline_behind_every_piece_and_the_ring_follows_its_picture()
+    {
+        using var world = new Screens.ScreenWorld();
+        var player = Rider(0f);
+        player.settingImage(3, 3, 3, 3, false);
+        world.Step();
+        foreach (var piece in new[] { player.spriteHorse!, player.spriteArmor!, player.spriteHelmet!, player.spriteWeapon! })
+        {
+            var outline = piece.GameObject.GetComponent<SilhouetteOutline>()!;
+            Assert.Equal(4, outline.copies.Count);
+            Assert.All(outline.copies, c =>
+            {
+                Assert.Same(piece.Sprite, c.Sprite);
+                Assert.True(c.SortingOrder < RiderLayout.HorseOrder && c.SortingOrder > RiderLayout.AuraOrder);
+                Assert.Equal(RiderLayout.OutlineWidth, MathF.Abs(c.Transform.LocalPosition.X) + MathF.Abs(c.Transform.LocalPosition.Y), 5);
+            });
+        }
+        player.settingWeapon(12);
+        world.Step();
+        Assert.All(player.spriteWeapon!.GameObject.GetComponent<SilhouetteOutline>()!.copies, c => Assert.Same(player.spriteWeapon.Sprite, c.Sprite));
+        // Power-up auras draw behind the outline too.
+        Assert.True(player.activePower!.SortingOrder < RiderLayout.OutlineOrder);
+    }
 }

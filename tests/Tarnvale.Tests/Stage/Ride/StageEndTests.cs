@@ -1,6 +1,7 @@
 using Tarnvale.Engine.Core;
 using Tarnvale.Rules;
 using Tarnvale.Save;
+using Tarnvale.Stage;
 
 namespace Tarnvale.Tests.Stage.Ride;
 
@@ -92,6 +93,26 @@ public class StageEndTests
 
         Assert.True(run.StepUntil(() => Scenes.Active.Name == "Village", 900));
         Assert.Equal(1f, Time.TimeScale);
+    }
+
+    [Fact]
+    public void A_defeat_drops_the_defeated_banner_into_place_and_keeps_it_until_the_village()
+    {
+        using var run = new StageRun(1);
+        var banner = run.Scene.defeatBanner!;
+        Assert.False(banner.GameObject.ActiveSelf);
+        var rest = banner.RectTransform.AnchoredPosition;
+
+        run.Scene.onGameOver();
+        Assert.True(banner.GameObject.ActiveSelf);
+        Assert.Equal(0f, banner.Color.a);
+        Assert.True(banner.RectTransform.AnchoredPosition.Y > rest.Y);
+        // Its drop runs in the defeat's slowed time.
+        run.Step((int)MathF.Ceiling(GameScene.DefeatBannerSeconds / GameScene.DefeatTimeScale * 60f) + 1);
+        Assert.Equal(1f, banner.Color.a);
+        Assert.Equal(rest, banner.RectTransform.AnchoredPosition);
+        Assert.Equal(Tarnvale.Content.Art.UiTitlePainter.DefeatBannerKey, banner.Sprite!.Name);
+        Assert.True(run.StepUntil(() => Scenes.Active.Name == "Village", 900));
     }
 
     [Fact]

@@ -1,4 +1,6 @@
 using System.Numerics;
+using Tarnvale.Content.Art;
+using Tarnvale.Content.Builders.Stage;
 using Tarnvale.Engine.Core;
 using Tarnvale.Stage;
 
@@ -76,6 +78,90 @@ public sealed class DamageNumberTests
         Assert.NotNull(damage.createActionDamage(1, Color.White, Vector3.Zero, 1f));
         Assert.NotNull(damage.createActionDamage(2, Color.White, Vector3.Zero, 1f));
         Assert.Null(damage.createActionDamage(3, Color.White, Vector3.Zero, 1f));
+    }
+
+    static DrawnBox Box(Numbers number)
+    {
+        number.worldBounds(out var min, out var max);
+        return new DrawnBox(min, max);
+    }
+
+    [Fact]
+    public void Numbers_shown_at_one_point_in_one_frame_stack_apart_and_stay_apart_as_they_rise()
+    {
+        using var world = new ScreenWorld();
+        var damage = Pool();
+        var at = new Vector3(4f, -4.5f, 0f);
+        // A skill's blow, then the rider's, then a critical one, all on the same enemy in the same frame.
+        var skill = damage.createActionDamage(75, Color.White, at, 1f)!;
+        var rider = damage.createActionDamage(130, Color.White, at, 1f)!;
+        var third = damage.createActionDamage(1600, GameScene.CriticalColor, at, 2f)!;
+        // The first keeps its place; the later ones stand above it, a small gap apart.
+        Assert.Equal(at.Y + DamageManager.RiseStart, skill.Transform.Position.Y, 4);
+        Assert.Equal(Box(skill).Max.Y + DamageManager.StackGap, Box(rider).Min.Y, 3);
+        for (int frame = 0; frame < 100; frame += 10)
+        {
+            Assert.False(Box(skill).Overlaps(Box(rider)), $"frame {frame}: the two blows overlap");
+            Assert.False(Box(third).Overlaps(Box(rider)) || Box(third).Overlaps(Box(skill)), $"frame {frame}: the third overlaps");
+            world.Step(10);
+        }
+
+        // A number in a later frame starts from the struck point again.
+        world.Step();
+        var later = damage.createActionDamage(5, Color.White, at, 1f)!;
+        Assert.Equal(at.Y + DamageManager.RiseStart, later.Transform.Position.Y, 4);
+    }
+
+    [Fact]
+    public void A_critical_number_shows_the_large_digits_whose_pixels_are_the_worlds_own()
+    {
+        using var world = new ScreenWorld();
+        var damage = Pool();
+        var plain = ShownDigits(damage.createActionDamage(42, Color.White, Vector3.Zero, 1f)!);
+        var critical = ShownDigits(damage.createActionDamage(42, GameScene.CriticalColor, new Vector3(20f, 0f, 0f), 2f)!);
+
+        Assert.All(plain, d => Assert.StartsWith(NumberPainter.Prefix + d.render!.Sprite!.Name[^1], d.render.Sprite.Name));
+        Assert.All(critical, d => Assert.StartsWith(NumberPainter.LargePrefix, d.render!.Sprite!.Name));
+        // A grid pixel of each covers one sixteenth of a unit on screen: the world's pixel, not a doubled one.
+        var small = plain[0].render!.Sprite!;
+        var large = critical[0].render!.Sprite!;
+        float smallPixel = small.WorldSize.X / (small.Region.Width / (float)SpriteDraft.DefaultScale);
+        float largePixel = 2f * large.WorldSize.X / (large.Region.Width / (float)SpriteDraft.DefaultScale);
+        Assert.Equal(1f / SpriteDraft.GridPixelsPerUnit, smallPixel, 5);
+        Assert.Equal(1f / SpriteDraft.GridPixelsPerUnit, largePixel, 5);
+        // Drawn at twice the size, the large digit is twice as wide on screen.
+        Assert.Equal(2f * small.WorldSize.X, 2f * large.WorldSize.X * 1f, 3);
+    }
+
+    [Theory]
+    [InlineData(1f, 0.25f)]
+    [InlineData(2f, 0f)]
+    public void A_number_over_an_enemy_in_contact_covers_the_riders_pictures_at_most_for_a_share_of_its_life(float scale, float share)
+    {
+        using var world = new ScreenWorld();
+        var damage = Pool();
+        var rider = RiderBuilder.Build();
+        rider.Transform.Position = new Vector3(0f, StageSettings.GroundHeight, 0f);
+        int worst = 0, frames = (int)(Numbers.RiseSeconds * 60f);
+        // The tallest helmet, the enemy anywhere within the reach of a contact.
+        for (int helmet = 1; helmet <= 15; helmet++)
+            foreach (float gap in new[] { 0.3f, 0.6f, 1f })
+            {
+                rider.settingImage(helmet, 1, 1, 1, false);
+                world.Step();
+                var riderBox = DrawnBox.Of(rider.imageObjectTransform!.GameObject);
+                riderBox = riderBox with { Max = riderBox.Max + new Vector2(0f, 0.2f) };
+                var number = damage.createActionDamage(1600, Color.White, new Vector3(gap, StageSettings.GroundHeight, 0f), scale)!;
+                int covering = 0;
+                for (int f = 0; f < frames && number.GameObject.ActiveSelf; f++)
+                {
+                    if (Box(number).Overlaps(riderBox)) covering++;
+                    world.Step();
+                }
+                worst = Math.Max(worst, covering);
+                number.resetNumbers();
+            }
+        Assert.True(worst <= share * frames, $"covers the rider for {worst} of {frames} frames");
     }
 
     [Theory]

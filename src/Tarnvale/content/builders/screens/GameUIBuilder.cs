@@ -17,6 +17,8 @@ namespace Tarnvale.Content.Builders.Screens;
 static class GameUIBuilder
 {
     const float Margin = 24f;
+    /// <summary>The stat line's height below the top edge and the step from one stat to the next, in UI units.</summary>
+    const float StatLineY = -206f, StatStep = 132f;
     /// <summary>The pieces' frames are painted at native size and shown smaller as a group, so the row stays compact.</summary>
     const float SlotScale = 0.6f;
     static readonly Vector2 TopLeft = new(0f, 1f), TopRight = new(1f, 1f);
@@ -82,15 +84,18 @@ static class GameUIBuilder
     static void BuildStats(GameObject root, GameUI ui)
     {
         string[] icons = [ArtKeys.StatPower, ArtKeys.StatCritical, ArtKeys.StatShield, ArtKeys.StatSpeed, ArtKeys.StatHP];
+        // The stat line stands on the scenery: a plate of dark glass under it and an outline round every letter keep
+        // it readable over snow, sun, trees and the vortex alike.
+        var plate = UiBuilder.Rect(root, "StatPlate", TopLeft, new Vector2(Margin - 14, StatLineY), new Vector2(icons.Length * StatStep - 4, 42), new Vector2(0f, 0.5f));
+        ScreenKit.Frame(plate, ArtKeys.FramePlate, UiPainter.PlateBorderGrid * SpriteDraft.DefaultScale);
         var labels = new Label[icons.Length];
         for (int i = 0; i < icons.Length; i++)
         {
-            float x = Margin + i * 132f;
-            ScreenKit.Picture(root, "StatIcon" + i, icons[i], TopLeft, new Vector2(x + 14, -206), 0.45f);
-            var rect = UiBuilder.Rect(root, "Stat" + i, TopLeft, new Vector2(x + 32, -206), new Vector2(88, 30), new Vector2(0f, 0.5f));
+            float x = Margin + i * StatStep;
+            ScreenKit.Picture(root, "StatIcon" + i, icons[i], TopLeft, new Vector2(x + 14, StatLineY), 0.45f);
+            var rect = UiBuilder.Rect(root, "Stat" + i, TopLeft, new Vector2(x + 32, StatLineY), new Vector2(StatStep - 40, 30), new Vector2(0f, 0.5f));
             labels[i] = UiBuilder.Label(rect, "+0", 22f, Color.White, TextAnchor.MiddleLeft);
-            // The stat line stands on the scenery itself; a shadow keeps it readable over a bright sky.
-            labels[i].Shadow = ScreenKit.TextShadow;
+            labels[i].Outline = ScreenKit.TextOutline;
         }
         (ui.textPower, ui.textCritical, ui.textShield, ui.textSpeed, ui.textHP) = (labels[0], labels[1], labels[2], labels[3], labels[4]);
     }
@@ -100,13 +105,14 @@ static class GameUIBuilder
         ui.settingUI = ScreenKit.IconButton(root, "SettingButton", ArtKeys.IconSettings, TopRight, new Vector2(-Margin - 32, -Margin - 32), 64f, ui.onSettingButton).GetComponent<RectTransform>();
         ui.rateusUI = ScreenKit.IconButton(root, "RateButton", ArtKeys.IconRate, TopRight, new Vector2(-Margin - 108, -Margin - 32), 64f, ui.onRateusButton).GetComponent<RectTransform>();
         ui.facebookUI = ScreenKit.IconButton(root, "SocialButton", ArtKeys.IconSocial, TopRight, new Vector2(-Margin - 184, -Margin - 32), 64f, ui.onFacebookButton).GetComponent<RectTransform>();
-        (ui.cointBG, ui.coinText, ui.textCoin) = Counter(root, "Coin", ArtKeys.IconCoin, -128f);
-        (ui.eggBG, ui.eggText, ui.textEgg) = Counter(root, "Egg", ArtKeys.IconEgg, -184f);
+        (ui.cointBG, ui.coinText, ui.textCoin) = Counter(root, "Coin", ArtKeys.IconCoin, -126f);
+        (ui.eggBG, ui.eggText, ui.textEgg) = Counter(root, "Egg", ArtKeys.IconEgg, -188f);
     }
 
     static (RectTransform Background, RectTransform TextRect, Label Text) Counter(GameObject root, string name, string iconKey, float y)
     {
-        var background = UiBuilder.Rect(root, name + "BG", TopRight, new Vector2(-Margin - 110, y), new Vector2(220, 48));
+        // Tall enough that the digits stand on the dark fill, clear of the frame's bright band.
+        var background = UiBuilder.Rect(root, name + "BG", TopRight, new Vector2(-Margin - 110, y), new Vector2(220, 56));
         ScreenKit.Frame(background, ArtKeys.FrameLabel, ScreenKit.LabelBorder);
         var icon = UiBuilder.Rect(background.GameObject, "Icon", new Vector2(0f, 0.5f), new Vector2(26, 0), new Vector2(36, 36));
         UiBuilder.Image(icon, ArtCatalogue.FindSprite(iconKey)).PreserveAspect = true;

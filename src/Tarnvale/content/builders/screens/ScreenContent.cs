@@ -19,7 +19,12 @@ public static class ScreenContent
         var control = new GameObject(nameof(UIControlManager)).AddComponent<UIControlManager>();
         control.gameScene = controller?.GameObject;
         control.gameUI = GameUIBuilder.Build(UiBuilder.Canvas("GameUICanvas", GameUIOrder)).GameObject;
-        if (stage != StageNumbers.Village) control.gameClearUI = GameClearUIBuilder.Build(UiBuilder.Canvas("GameClearCanvas", ClearOrder)).GameObject;
+        if (stage != StageNumbers.Village)
+        {
+            var clearCanvas = UiBuilder.Canvas("GameClearCanvas", ClearOrder);
+            control.gameClearUI = GameClearUIBuilder.Build(clearCanvas).GameObject;
+            if (controller != null) controller.defeatBanner = GameClearUIBuilder.BuildDefeatBanner(clearCanvas);
+        }
         else control.stageLevelSelectUI = StageSelectBuilder.Build(UiBuilder.Canvas("StageSelectCanvas", ScreenOrder));
         control.equipmentSkillPopup = SkillPopupBuilder.Build(UiBuilder.Canvas("SkillPopupCanvas", SkillPopupOrder));
         control.popupYesNo = PopupBuilder.Build(UiBuilder.Canvas("PopupCanvas", PopupOrder));

@@ -17,8 +17,8 @@ static class ScreenKit
     public static readonly Color Gold = Color.FromBytes(255, 224, 140);
     public static readonly Color Ink = Color.FromBytes(46, 30, 20);
     public static readonly Color Cream = Color.FromBytes(250, 240, 216);
-    /// <summary>The shadow under text drawn straight on the scenery.</summary>
-    public static readonly Color TextShadow = Color.FromBytes(20, 16, 30, 200);
+    /// <summary>The outline around text that must read over any scenery, in the darkest ink of the art.</summary>
+    public static readonly Color TextOutline = Color.FromBytes(20, 16, 30);
     public static readonly Vector2 Centre = new(0.5f, 0.5f);
 
     /// <summary>Texture pixels of the frames' borders: six grid pixels for panels, four for buttons, at four texture pixels each.</summary>

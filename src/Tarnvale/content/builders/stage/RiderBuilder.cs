@@ -14,6 +14,7 @@ public static class RiderBuilder
     static readonly Color powerColor = Color.FromBytes(255, 96, 40);
     static readonly Color shieldColor = Color.FromBytes(116, 229, 255);
     static readonly Color speedColor = Color.FromBytes(255, 252, 10);
+    static readonly Color outlineInk = Color.FromBytes(26, 20, 35);
 
     public const string ShadowKey = ArtKeys.ShadowRider;
 
@@ -22,6 +23,7 @@ public static class RiderBuilder
     {
         var root = new GameObject("Player");
         var player = root.AddComponent<Player>();
+        player.viewMargin = RiderLayout.ViewMargin;
         var images = root.CreateChild("Images");
         player.imageObjectTransform = images.Transform;
 
@@ -31,6 +33,7 @@ public static class RiderBuilder
         player.spriteArmor = Part(images, "Armor", RiderAnchors.Saddle, RiderLayout.ArmorOrder);
         player.spriteHelmet = Part(images, "Helmet", RiderAnchors.Neck, RiderLayout.HelmetOrder);
         player.spriteWeapon = Part(images, "Weapon", RiderAnchors.Hand, RiderLayout.WeaponOrder);
+        foreach (var piece in new[] { player.spriteHorse, player.spriteArmor, player.spriteHelmet, player.spriteWeapon }) Outline(piece);
         player.spriteSkillHorse = Overlay(player.spriteHorse);
         player.spriteSkillArmor = Overlay(player.spriteArmor);
         player.spriteSkillHelmet = Overlay(player.spriteHelmet);
@@ -40,9 +43,9 @@ public static class RiderBuilder
         player.healing = EffectParticles.Burst(Child(root, "Healing", body), healColor, 24, 2f, 0.8f, RiderLayout.EffectOrder);
         player.healing.Sprite = ContentSprites.Get(ArtKeys.HealPlus);
         player.healing.GameObject.SetActive(false);
-        player.activePower = EffectParticles.Aura(Child(root, "ActivePower", body), powerColor, RiderLayout.EffectOrder);
-        player.activeShield = EffectParticles.Aura(Child(root, "ActiveShield", body), shieldColor, RiderLayout.EffectOrder);
-        player.activeSpeed = EffectParticles.Aura(Child(root, "ActiveSpeed", body), speedColor, RiderLayout.EffectOrder);
+        player.activePower = EffectParticles.Aura(Child(root, "ActivePower", body), powerColor, RiderLayout.AuraOrder);
+        player.activeShield = EffectParticles.Aura(Child(root, "ActiveShield", body), shieldColor, RiderLayout.AuraOrder);
+        player.activeSpeed = EffectParticles.Aura(Child(root, "ActiveSpeed", body), speedColor, RiderLayout.AuraOrder);
 
         var icon = new Vector3(RiderLayout.Icon, -6f);
         player.effectPower = Icon(root, "EffectPower", icon, ArtKeys.PowerUpAttackIcon);
@@ -64,6 +67,21 @@ public static class RiderBuilder
         var renderer = Child(parent, name, new Vector3(at, 0f)).AddComponent<SpriteRenderer>();
         renderer.SortingOrder = order;
         return renderer;
+    }
+
+    /// <summary>Rings a piece with its dark outline: four ink copies of its picture, one grid pixel to each side.</summary>
+    internal static void Outline(SpriteRenderer piece)
+    {
+        var outline = piece.GameObject.AddComponent<SilhouetteOutline>();
+        outline.source = piece;
+        foreach (var (dx, dy) in new[] { (-1f, 0f), (1f, 0f), (0f, -1f), (0f, 1f) })
+        {
+            var copy = Child(piece.GameObject, piece.Name + "Outline", new Vector3(dx * RiderLayout.OutlineWidth, dy * RiderLayout.OutlineWidth, 0f)).AddComponent<SpriteRenderer>();
+            copy.SortingOrder = RiderLayout.OutlineOrder;
+            copy.Color = outlineInk;
+            copy.Sprite = piece.Sprite;
+            outline.copies.Add(copy);
+        }
     }
 
     static SpriteRenderer Overlay(SpriteRenderer piece)

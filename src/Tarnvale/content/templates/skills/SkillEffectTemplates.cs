@@ -32,7 +32,7 @@ static class SkillEffectTemplates
         var root = GameObject.CreateTemplate("firehorse");
         var flames = root.AddComponent<SpriteRenderer>();
         flames.Sprite = assets.LoadSprite(ArtKeys.SkillFireHorse);
-        flames.SortingOrder = RiderLayout.HorseOrder - 1;
+        flames.SortingOrder = RiderLayout.AuraOrder;
         var embers = root.CreateChild("Embers").AddComponent<ParticleSystem>();
         embers.SimulationSpace = ParticleSimulationSpace.World;
         embers.RateOverTime = 14f;
@@ -46,7 +46,7 @@ static class SkillEffectTemplates
         embers.SizeOverLifetime = LifetimeCurve.Linear(1f, 0.2f);
         embers.ColorOverLifetime = Gradient.Between(Color.White, fire.WithAlpha(0f));
         embers.Sprite = assets.LoadSprite(ArtKeys.SkillFireFlame);
-        embers.SortingOrder = RiderLayout.HorseOrder - 2;
+        embers.SortingOrder = RiderLayout.TrailOrder;
         return root;
     }
 
