@@ -32,6 +32,8 @@ public sealed class Player : Behaviour
 
     /// <summary>Half the rider's drawn width, weapon included: how far the view's edges hold it back (none at 0).</summary>
     public float viewMargin;
+    /// <summary>Plays the horse's gallop while the rider rides; wired by the scene content.</summary>
+    [Wired] public FrameCycle? horseGallop;
 
     float moveSpeed;
     bool knockBackState;
@@ -45,6 +47,7 @@ public sealed class Player : Behaviour
     Tween sequence;
     bool moveJumpActionState;
     Action? knockBackEnded;
+    readonly List<Sprite> gallopFrames = new();
     AssetManager? assets;
 
     // Made per instance at wake-up, so a copied rider never ends the original's knock-back.
@@ -82,7 +85,13 @@ public sealed class Player : Behaviour
     public void settingHelmet(int imageIndex) => setPicture(spriteHelmet, EquipmentType.TYPE_HELMET, imageIndex);
     public void settingArmor(int imageIndex) => setPicture(spriteArmor, EquipmentType.TYPE_ARMOR, imageIndex);
     public void settingWeapon(int imageIndex) => setPicture(spriteWeapon, EquipmentType.TYPE_WEAPON, imageIndex);
-    public void settingHorse(int imageIndex) => setPicture(spriteHorse, EquipmentType.TYPE_HORSE, imageIndex);
+    public void settingHorse(int imageIndex)
+    {
+        setPicture(spriteHorse, EquipmentType.TYPE_HORSE, imageIndex);
+        if (horseGallop == null) return;
+        HorseGallop.LoadFrames(Item.equipmentSpriteKey(EquipmentType.TYPE_HORSE, imageIndex), gallopFrames);
+        horseGallop.setFrames(spriteHorse?.Sprite, gallopFrames);
+    }
 
     void setPicture(SpriteRenderer? renderer, EquipmentType type, int imageIndex)
     {
@@ -144,6 +153,7 @@ public sealed class Player : Behaviour
         {
             imageObjectTransform.LocalJump(Vector3.Zero, 0.2f, 1, 0.2f).Relative().Loops(-1);
             moveJumpActionState = true;
+            horseGallop?.play();
         }
     }
 
@@ -170,6 +180,7 @@ public sealed class Player : Behaviour
             Tweens.Kill(imageObjectTransform);
             imageObjectTransform.LocalPosition = Vector3.Zero;
         }
+        horseGallop?.stop();
         moveJumpActionState = false;
     }
 

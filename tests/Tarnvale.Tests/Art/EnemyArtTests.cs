@@ -74,9 +74,15 @@ public class EnemyArtTests
     [Theory]
     [InlineData(1, 1)]
     [InlineData(1, 2)]
+    [InlineData(2, 1)]
+    [InlineData(2, 2)]
     [InlineData(3, 1)]
+    [InlineData(3, 4)]
+    [InlineData(4, 4)]
     [InlineData(5, 2)]
-    [InlineData(6, 2)]
+    [InlineData(6, 1)]
+    [InlineData(7, 2)]
+    [InlineData(7, 14)]
     public void Four_legged_and_crawling_enemies_face_left_toward_the_rider(int stage, int index)
     {
         var parts = EnemyBodyArt.Get(stage, index);
@@ -103,5 +109,76 @@ public class EnemyArtTests
         var first = CreaturePainter.PaintParts(spec);
         var second = CreaturePainter.PaintParts(spec);
         for (int p = 0; p < first.Length; p++) Assert.Equal(first[p].Pixels, second[p].Pixels);
+    }
+
+    /// <summary>
+    /// Two pictures of one design, recoloured or resized, differ in under 2 % of the grid, and creatures built on
+    /// one plan with other horns or spikes in under 10 %; designs of their own differ in more.
+    /// </summary>
+    const double DistinctShapes = 0.1;
+
+    [Fact]
+    public void The_thirty_enemies_of_the_ordinary_stages_each_have_a_silhouette_of_their_own()
+    {
+        var shapes = new List<(string Name, Silhouette Shape)>();
+        for (int stage = 1; stage <= 6; stage++)
+            for (int i = 0; i < 5; i++) shapes.Add(($"stage {stage} enemy {i}", Silhouette.OfEnemy(stage, i)));
+        var alike = new List<string>();
+        for (int a = 0; a < shapes.Count; a++)
+            for (int b = a + 1; b < shapes.Count; b++)
+            {
+                double difference = shapes[a].Shape.DifferenceFrom(shapes[b].Shape);
+                if (difference < DistinctShapes) alike.Add($"{shapes[a].Name} and {shapes[b].Name}: {difference:P0}");
+            }
+        Assert.True(alike.Count == 0, "alike silhouettes:\n" + string.Join("\n", alike));
+    }
+
+    [Fact]
+    public void The_crack_stage_has_at_least_ten_bodies_and_no_group_repeats_a_body()
+    {
+        var bodies = new List<Silhouette>();
+        for (int i = 0; i < EnemyRoster.Count(EnemyRoster.CrackStage); i++)
+        {
+            var shape = Silhouette.OfEnemy(EnemyRoster.CrackStage, i);
+            if (bodies.TrueForAll(b => b.DifferenceFrom(shape) >= DistinctShapes)) bodies.Add(shape);
+        }
+        Assert.True(bodies.Count >= 10, $"only {bodies.Count} distinct bodies");
+        for (int group = 0; group < 6; group++)
+            for (int a = 0; a < 5; a++)
+                for (int b = a + 1; b < 5; b++)
+                    Assert.True(Silhouette.OfEnemy(7, group * 5 + a).DifferenceFrom(Silhouette.OfEnemy(7, group * 5 + b)) >= DistinctShapes,
+                        $"group {group}: {a} and {b} look alike");
+    }
+
+    public static TheoryData<int, int> StandingEnemies()
+    {
+        var data = new TheoryData<int, int>();
+        for (int stage = 1; stage <= EnemyRoster.CrackStage; stage++)
+            for (int i = 0; i < EnemyRoster.Count(stage); i++) data.Add(stage, i);
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(StandingEnemies))]
+    public void Every_enemy_has_a_motion_of_its_own_besides_the_bob(int stage, int index)
+    {
+        var moving = EnemyBodyArt.Get(stage, index).Where(p => p.Frames.Count > 1).ToList();
+        Assert.NotEmpty(moving);
+        foreach (var part in moving)
+        {
+            Assert.Equal(part.Key, part.Frames[0]);
+            Assert.Equal(part.Frames.Count, part.FrameSeconds.Count);
+            Assert.All(part.FrameSeconds, seconds => Assert.True(seconds > 0));
+            var rest = Get(part.Key);
+            foreach (var key in part.Frames)
+            {
+                // Each frame keeps the resting picture's frame, so the part moves in place.
+                var frame = Get(key);
+                Assert.Equal(rest.Region.Width, frame.Region.Width);
+                Assert.Equal(rest.Region.Height, frame.Region.Height);
+                Assert.Equal(rest.Pivot, frame.Pivot);
+            }
+            Assert.Contains(part.Frames, key => !ArtCatalogueTests.PixelsOf(Get(key)).AsSpan().SequenceEqual(ArtCatalogueTests.PixelsOf(rest)));
+        }
     }
 }

@@ -7,7 +7,8 @@ namespace Tarnvale.Content.Art;
 /// <summary>
 /// Writes the catalogue for review: every sprite as a PNG under its key's folders, one contact sheet
 /// per family (the key's first two folders) and per scene (each stage, the village), a sheet of
-/// assembled riders, and index.json listing keys, sizes, pivots and lists.
+/// assembled riders, a sheet of each stage's assembled enemies, and index.json listing keys, sizes,
+/// pivots and lists.
 /// </summary>
 public static class ArtExporter
 {
@@ -45,6 +46,12 @@ public static class ArtExporter
         }
         File.WriteAllBytes(Path.Combine(sheetDir, "Rider_assembled.png"), RiderSheet());
         File.WriteAllBytes(Path.Combine(sheetDir, "Title_assembled.png"), TitleSheet());
+        for (int stage = 1; stage <= EnemyRoster.KnightStage; stage++)
+        {
+            var pages = EnemySheet.Render(stage);
+            for (int p = 0; p < pages.Count; p++)
+                File.WriteAllBytes(Path.Combine(sheetDir, $"Stage{stage}_enemies" + (pages.Count == 1 ? "" : $"_page{p + 1}") + ".png"), pages[p]);
+        }
         File.WriteAllBytes(Path.Combine(sheetDir, "Font_specimen.png"), ContactSheet.Encode(FontSpecimen.Paint()));
         File.WriteAllText(Path.Combine(dir, "index.json"), IndexJson(keys));
         return keys.Count;

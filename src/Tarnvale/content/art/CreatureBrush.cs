@@ -13,7 +13,10 @@ public readonly struct CreatureBrush(PixelCanvas canvas, float size, float origi
     public float Y(float up) => canvas.Height - 0.5f - (up + raise) * size;
     public float R(float r) => r * size;
 
-    public PixelMask Ellipse(float x, float up, float rx, float ry) => canvas.Mask().Ellipse(X(x), Y(up), R(rx), R(ry));
+    public PixelMask Ellipse(float x, float up, float rx, float ry) => Ellipse(canvas.Mask(), x, up, rx, ry);
+
+    /// <summary>Adds an ellipse to a mask made before (a body of several round shapes).</summary>
+    public PixelMask Ellipse(PixelMask into, float x, float up, float rx, float ry) => into.Ellipse(X(x), Y(up), R(rx), R(ry));
 
     public PixelMask Poly(params float[] pts)
     {

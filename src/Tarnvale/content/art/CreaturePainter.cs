@@ -13,15 +13,16 @@ public static class CreaturePainter
     public static int CanvasSize(CreatureSpec s) => (int)MathF.Ceiling(BaseGrid * s.Size);
     public static int CanvasHeight(CreatureSpec s) => (int)MathF.Ceiling((BaseGrid + s.Stature) * s.Size);
 
-    /// <summary>The back, body and head canvases, each outlined.</summary>
-    public static PixelCanvas[] PaintParts(CreatureSpec s)
+    /// <summary>The back, body and head canvases, each outlined, in pose <paramref name="pose"/> of the creature's idle motion.</summary>
+    public static PixelCanvas[] PaintParts(CreatureSpec s, int pose = 0)
     {
         var parts = new PixelCanvas[3];
         for (int i = 0; i < 3; i++) parts[i] = new PixelCanvas(CanvasSize(s), CanvasHeight(s));
         var back = Brush(parts[0], s);
         var body = Brush(parts[1], s);
         var head = Brush(parts[2], s);
-        switch (s.Plan)
+        if (s.Design is { } design) design(back, body, head, s, pose);
+        else switch (s.Plan)
         {
             case CreaturePlan.Blob: Blob(back, body, head, s); break;
             case CreaturePlan.Beast: Beast(back, body, head, s); break;
@@ -29,8 +30,27 @@ public static class CreaturePainter
             case CreaturePlan.Flyer: Flyer(back, body, head, s); break;
             default: Crawler(back, body, head, s); break;
         }
-        foreach (var p in parts) p.Outline();
+        parts[0].Outline();
+        parts[1].Outline();
+        if (s.FaceOnBody) OutlineOnlyAgainstSpace(parts[2], parts[0], parts[1]);
+        else parts[2].Outline();
         return parts;
+    }
+
+    /// <summary>
+    /// Outlines a face painted over the body where it stands free of the body only: the eyes and mouth of a
+    /// slime or a flame take no dark ring of their own, which would blot them at this size.
+    /// </summary>
+    static void OutlineOnlyAgainstSpace(PixelCanvas face, params PixelCanvas[] behind)
+    {
+        var before = face.Clone();
+        face.Outline();
+        for (int i = 0; i < face.Pixels.Length; i++)
+        {
+            if (before.Pixels[i].A >= 128 || face.Pixels[i] == before.Pixels[i]) continue;
+            foreach (var other in behind)
+                if (other.Pixels[i].A >= 128) { face.Pixels[i] = before.Pixels[i]; break; }
+        }
     }
 
     /// <summary>The whole enemy struck: leaning back from the blow, the head knocked further, washed toward white, with a spark where the blow landed.</summary>
@@ -54,7 +74,7 @@ public static class CreaturePainter
     /// Where a biped's front hand is (base grid, before the stature lift) and the angle its weapon
     /// points at: held forward the blade rises ahead, raised overhead it points to the sky.
     /// </summary>
-    static (float X, float Up, float Grip) Hand(CreatureSpec s)
+    internal static (float X, float Up, float Grip) Hand(CreatureSpec s)
     {
         float a = s.ArmAngle * MathF.PI / 180;
         float grip = a + 1.4f - 1.2f * Math.Clamp(s.ArmAngle / 90f, 0, 1);
@@ -69,15 +89,15 @@ public static class CreaturePainter
         return new((CanvasSize(s) - 32 * s.Size) / 2 + tx * s.Size, CanvasHeight(s) - 0.5f - ty * s.Size);
     }
 
-    static CreatureBrush Raised(CreatureBrush b, float up) => new(b.Canvas, b.F, b.OriginX, up);
+    internal static CreatureBrush Raised(CreatureBrush b, float up) => new(b.Canvas, b.F, b.OriginX, up);
 
-    static void Spark(PixelCanvas c, float x, float y, float r)
+    internal static void Spark(PixelCanvas c, float x, float y, float r)
     {
         c.FillPolygon(Palette.Gold.Light, x - r, y, x - r * 0.2f, y - r * 0.2f, x, y - r, x + r * 0.2f, y - r * 0.2f, x + r, y, x + r * 0.2f, y + r * 0.2f, x, y + r, x - r * 0.2f, y + r * 0.2f);
         c.FillCircle(x, y, MathF.Max(0.8f, r * 0.28f), Rgba.White);
     }
 
-    static void Eye(CreatureBrush b, CreatureSpec s, float x, float up, float r = 1.3f)
+    internal static void Eye(CreatureBrush b, CreatureSpec s, float x, float up, float r = 1.3f)
     {
         if (s.Aura is { } glow)
         {
@@ -91,21 +111,21 @@ public static class CreaturePainter
         b.Dot(x - r * 0.45f, up - r * 0.1f, MathF.Max(0.5f, r * 0.55f), s.Eye);
     }
 
-    static void Horns(CreatureBrush b, float x, float up, float spread, float height)
+    internal static void Horns(CreatureBrush b, float x, float up, float spread, float height)
     {
         var bone = Palette.Bone;
         Ornaments.Thorn(b.Canvas, b.X(x - spread), b.Y(up), b.X(x - spread - height * 0.45f), b.Y(up + height), b.R(2.6f), bone);
         Ornaments.Thorn(b.Canvas, b.X(x + spread), b.Y(up), b.X(x + spread + height * 0.35f), b.Y(up + height), b.R(2.6f), bone);
     }
 
-    static void Crown(CreatureBrush b, float x, float up, float halfWidth)
+    internal static void Crown(CreatureBrush b, float x, float up, float halfWidth)
     {
         float h = 4.5f, w = halfWidth;
         b.Canvas.Paint(b.Poly(x - w, up, x + w, up, x + w, up + h, x + w * 0.5f, up + h * 0.55f, x, up + h * 1.1f, x - w * 0.5f, up + h * 0.55f, x - w, up + h), Palette.Gold, Shading.Bevel);
         Ornaments.Gem(b.Canvas, b.X(x), b.Y(up + 1.6f), MathF.Max(0.8f, b.R(0.9f)), Palette.ClothRed);
     }
 
-    static void Ridge(CreatureBrush b, float x0, float x1, float up, int count, Ramp ramp)
+    internal static void Ridge(CreatureBrush b, float x0, float x1, float up, int count, Ramp ramp)
     {
         for (int i = 0; i < count; i++)
         {
@@ -114,7 +134,7 @@ public static class CreaturePainter
         }
     }
 
-    static PixelMask AboveGround(PixelMask m, CreatureBrush b) => m.CutRect(0, (int)MathF.Round(b.Y(0)) + 1, b.Canvas.Width, b.Canvas.Height);
+    internal static PixelMask AboveGround(PixelMask m, CreatureBrush b) => m.CutRect(0, (int)MathF.Round(b.Y(0)) + 1, b.Canvas.Width, b.Canvas.Height);
 
     // ---- plans ----
 
@@ -169,7 +189,7 @@ public static class CreaturePainter
         if (s.Crown) Crown(head, 9, 18, 3.5f);
     }
 
-    static void Biped(CreatureBrush back, CreatureBrush body, CreatureBrush head, CreatureSpec s)
+    internal static void Biped(CreatureBrush back, CreatureBrush body, CreatureBrush head, CreatureSpec s)
     {
         Ramp clad = s.Armor ?? s.Skin, far = Ramp.From(clad.Dark);
         // Above the hips everything is drawn through brushes raised by the stature; only the legs stretch.
@@ -238,7 +258,7 @@ public static class CreaturePainter
         if (s.Crown) Crown(head, 16, 27.5f, 4.5f);
     }
 
-    static void Weapon(CreatureBrush b, CreatureSpec s, float x, float up, float angle)
+    internal static void Weapon(CreatureBrush b, CreatureSpec s, float x, float up, float angle)
     {
         float dx = -MathF.Cos(angle), dy = MathF.Sin(angle);
         var c = b.Canvas;

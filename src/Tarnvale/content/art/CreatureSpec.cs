@@ -30,4 +30,13 @@ public sealed record CreatureSpec(CreaturePlan Plan, Ramp Skin, Ramp Accent, Rgb
     public float Stature { get; init; }
     /// <summary>Angle of the front arm in degrees: 0 holds the weapon forward, 90 straight up, 150 raised behind the head.</summary>
     public float ArmAngle { get; init; } = 35;
+    /// <summary>Its head part is only a face painted over its body (a slime's eyes, a flame's), outlined only where it stands free.</summary>
+    public bool FaceOnBody { get; init; }
+    /// <summary>The creature's own painter; without one it is built on its <see cref="Plan"/>.</summary>
+    public CreatureDesign? Design { get; init; }
+    /// <summary>
+    /// The seconds each pose of its idle motion shows (a blink, a wing beat, a flicker), pose 0 the resting one;
+    /// empty for a creature that only bobs.
+    /// </summary>
+    public float[] PoseSeconds { get; init; } = [];
 }

@@ -1,3 +1,6 @@
+using System.Numerics;
+using Tarnvale.Stage;
+
 namespace Tarnvale.Content.Art;
 
 /// <summary>
@@ -11,7 +14,14 @@ public static class HorsePainter
     static int SeatX => PivotX + RiderAnchors.SaddleX;
     static int SeatY => Height - RiderAnchors.SaddleY;
 
-    public static SpriteDraft Paint(string key, int picture)
+    /// <summary>The horse standing, as the inventory, the store and a resting rider show it.</summary>
+    public static SpriteDraft Paint(string key, int picture) => Paint(key, picture, HorsePose.Standing);
+
+    /// <summary>Picture <paramref name="frame"/> of the horse's gallop, under its gallop key.</summary>
+    public static SpriteDraft PaintGallop(string key, int picture, int frame) =>
+        Paint(HorseGallop.FrameKey(key, frame), picture, HorsePose.Gallop(frame));
+
+    static SpriteDraft Paint(string key, int picture, HorsePose pose)
     {
         var s = EquipmentStyle.For(picture);
         var c = new PixelCanvas(Width, Height);
@@ -27,19 +37,20 @@ public static class HorsePainter
             13 => Palette.Blood, 15 => Palette.Bolt, _ => Palette.Hair,
         };
         Ramp farCoat = Ramp.From(coat.Dark);
+        Ramp hoof = s.Set == EquipmentSet.Machine ? Palette.Brass : s.Set == EquipmentSet.Ice ? Palette.IceCrystal : Ramp.From(Palette.Hair.Mid);
 
         // Far legs, in shadow.
-        var far = c.Mask();
-        far.Polygon(33, 22, 36, 22, 36, 33, 34, 33);
-        far.Polygon(11, 21, 16, 22, 15, 28, 16, 33, 14, 33, 13, 28);
-        c.Paint(far, farCoat, Shading.Bevel);
-        c.FillRect(33, 33, 4, 3, Palette.Hair.Dark);
-        c.FillRect(13, 33, 4, 3, Palette.Hair.Dark);
+        var farFore = Leg(c, ForeJoint + new Vector2(2, 1), pose.FarFore, ForeUpper, ForeLower, 3.4f, 2.2f);
+        var farHind = Leg(c, HindJoint + new Vector2(1.5f, 0.5f), pose.FarHind, HindUpper, HindLower, 4.5f, 2.2f);
+        c.Paint(farFore.Mask, farCoat, Shading.Bevel);
+        c.Paint(farHind.Mask, farCoat, Shading.Bevel);
+        c.Paint(farFore.Hoof, Ramp.From(Palette.Hair.Dark), Shading.Flat);
+        c.Paint(farHind.Hoof, Ramp.From(Palette.Hair.Dark), Shading.Flat);
 
-        // Tail behind the body.
-        var tail = c.Mask().Polygon(10, 13, 7, 15, 4, 21, 3, 29, 6, 30, 7, 24, 9, 19, 11, 16);
-        if (s.Set == EquipmentSet.Fire) PaintFlameRun(c, 9, 14, 3, 29);
-        else c.Paint(tail, mane, Shading.Bevel);
+        // Tail behind the body, streaming out behind at the gallop.
+        var (tailMask, tailTip) = Tail(c, pose);
+        if (s.Set == EquipmentSet.Fire) PaintFlameRun(c, 9, 14, tailTip.X, tailTip.Y, pose);
+        else c.Paint(tailMask, mane, Shading.Bevel);
 
         // Body, neck and head.
         var body = c.Mask().Ellipse(22, 18.5f, 12.5f, 6.5f).Circle(31, 18, 6).Circle(13.5f, 18, 6.2f);
@@ -51,28 +62,20 @@ public static class HorsePainter
         c.Paint(head, coat, Shading.Bevel);
 
         // Near legs.
+        var nearFore = Leg(c, ForeJoint, pose.NearFore, ForeUpper, ForeLower, 4.5f, 2.8f);
+        var nearHind = Leg(c, HindJoint, pose.NearHind, HindUpper, HindLower, 6.5f, 2.8f);
         var legs = c.Mask();
-        legs.Polygon(29, 21, 35, 21, 34, 27, 34.5f, 33, 32, 33, 31.5f, 27);
-        legs.Polygon(9, 19, 17, 20, 16.5f, 25, 14.5f, 28, 15.5f, 33, 13, 33, 12, 28, 10, 24);
+        Add(legs, nearFore.Mask);
+        Add(legs, nearHind.Mask);
         c.Paint(legs, coat, Shading.Bevel);
         c.InnerEdge(legs);
-        Ramp hoof = s.Set == EquipmentSet.Machine ? Palette.Brass : s.Set == EquipmentSet.Ice ? Palette.IceCrystal : Ramp.From(Palette.Hair.Mid);
-        c.Paint(c.Mask().Rect(31, 33, 4, 3).Rect(12, 33, 4, 3), hoof, Shading.Bevel);
+        c.Paint(nearFore.Hoof, hoof, Shading.Bevel);
+        c.Paint(nearHind.Hoof, hoof, Shading.Bevel);
         // Fetlock shading where the hoof meets the leg.
-        c.HLine(31, 34, 32, coat.Dark);
-        c.HLine(12, 15, 32, coat.Dark);
+        c[(int)MathF.Round(nearFore.Fetlock.X), (int)MathF.Round(nearFore.Fetlock.Y) - 1] = coat.Dark;
+        c[(int)MathF.Round(nearHind.Fetlock.X), (int)MathF.Round(nearHind.Fetlock.Y) - 1] = coat.Dark;
 
-        // Mane along the top of the neck.
-        if (s.Set == EquipmentSet.Fire) PaintFlameRun(c, 29, 12, 38, 2);
-        else if (s.Set == EquipmentSet.Ice) { Ornaments.Crystal(c, 31, 13, 5, 2, -1); Ornaments.Crystal(c, 34, 9, 5, 2, -1); Ornaments.Crystal(c, 37, 5, 4, 2, -1); }
-        else if (s.Set == EquipmentSet.Lightning) { Ornaments.Bolt(c, 31, 6, 8, 3); Ornaments.Bolt(c, 35, 1, 7, 3); }
-        else if (s.Set == EquipmentSet.Blood) { for (int i = 0; i < 4; i++) Ornaments.Thorn(c, 30 + i * 2.5f, 12 - i * 2.5f, 27 + i * 2.5f, 8 - i * 2.5f, 2.5f, Palette.Bone); }
-        else
-        {
-            var maneMask = c.Mask().Polygon(28.5f, 13, 33, 5.5f, 38, 2.5f, 38.5f, 5, 34.5f, 8, 31, 14);
-            c.Paint(maneMask, mane, Shading.Bevel);
-            c.Paint(c.Mask().Polygon(38, 2, 40, 1.5f, 40.5f, 4, 38.5f, 4.5f), mane, Shading.Flat);
-        }
+        PaintMane(c, s, mane, pose);
 
         // Face.
         Rgba eye = s.Set switch
@@ -86,18 +89,134 @@ public static class HorsePainter
 
         PaintBarding(c, s, picture);
         PaintTack(c, s);
-        PaintSetMarks(c, s);
+        PaintSetMarks(c, s, pose, [nearFore, nearHind, farFore, farHind]);
 
         c.Outline();
         return new SpriteDraft(key, c, SpriteDraft.PivotAt(c, PivotX, Height));
     }
 
-    static void PaintFlameRun(PixelCanvas c, float x0, float y0, float x1, float y1)
+    // Where the legs hang from the body (grid pixels, y down) and how long their parts are: standing, the
+    // hooves rest on the bottom row.
+    static readonly Vector2 ForeJoint = new(32.5f, 20.5f), HindJoint = new(13.5f, 20.5f);
+    const float ForeUpper = 7, ForeLower = 5.5f, HindUpper = 7, HindLower = 5.8f;
+
+    readonly record struct LegShape(PixelMask Mask, PixelMask Hoof, Vector2 Knee, Vector2 Fetlock);
+
+    /// <summary>
+    /// A leg from its joint in the body: the upper part tapering from <paramref name="topWidth"/> to the knee, the
+    /// lower part <paramref name="shinWidth"/> wide to the fetlock, and the hoof below it, its sole turned
+    /// with the lower part.
+    /// </summary>
+    static LegShape Leg(PixelCanvas c, Vector2 joint, HorseLeg leg, float upper, float lower, float topWidth, float shinWidth)
+    {
+        var down1 = Direction(leg.Upper);
+        var down2 = Direction(leg.Lower);
+        var knee = joint + down1 * upper;
+        var fetlock = knee + down2 * lower;
+        Vector2 across1 = new(-down1.Y, down1.X), across2 = new(-down2.Y, down2.X);
+        float kneeWidth = shinWidth + 0.6f;
+        var m = c.Mask().Polygon(
+            joint.X + across1.X * topWidth / 2, joint.Y + across1.Y * topWidth / 2,
+            knee.X + across1.X * kneeWidth / 2, knee.Y + across1.Y * kneeWidth / 2,
+            knee.X - across1.X * kneeWidth / 2, knee.Y - across1.Y * kneeWidth / 2,
+            joint.X - across1.X * topWidth / 2, joint.Y - across1.Y * topWidth / 2);
+        m.Line(knee.X, knee.Y, fetlock.X, fetlock.Y, shinWidth);
+        var toe = fetlock + down2 * 2.6f;
+        float w = shinWidth / 2 + 0.7f;
+        var hoof = c.Mask().Polygon(
+            fetlock.X + across2.X * w, fetlock.Y + across2.Y * w,
+            toe.X + across2.X * w + down2.Y * 0.4f, toe.Y + across2.Y * w,
+            toe.X - across2.X * (w + 0.8f), toe.Y - across2.Y * (w + 0.8f),
+            fetlock.X - across2.X * w, fetlock.Y - across2.Y * w);
+        return new LegShape(m, hoof, knee, fetlock);
+    }
+
+    /// <summary>A unit vector pointing down, turned toward the head by <paramref name="degrees"/> (y down).</summary>
+    static Vector2 Direction(float degrees)
+    {
+        float a = degrees * MathF.PI / 180;
+        return new(MathF.Sin(a), MathF.Cos(a));
+    }
+
+    static void Add(PixelMask into, PixelMask from)
+    {
+        for (int y = 0; y < into.Height; y++)
+            for (int x = 0; x < into.Width; x++)
+                if (from[x, y]) into.Add(x, y);
+    }
+
+    /// <summary>The tail from its root at the croup: hanging at rest, streaming out and waving at the gallop.</summary>
+    static (PixelMask Mask, Vector2 Tip) Tail(PixelCanvas c, HorsePose pose)
+    {
+        var root = new Vector2(10, 13.5f);
+        float wave = MathF.Sin(MathF.Tau * pose.Wave);
+        // At rest the tail falls to the hocks; at the gallop it flies out behind, rising and falling with the stride.
+        var hang = new Vector2(3.5f, 29);
+        var fly = new Vector2(0.5f, 17 + 2.5f * wave);
+        var tip = Vector2.Lerp(hang, fly, pose.TailLift);
+        var bend = Vector2.Lerp(new Vector2(5, 19), new Vector2(4, 14.5f - 1.5f * wave), pose.TailLift);
+        var m = c.Mask();
+        m.Line(root.X, root.Y, bend.X, bend.Y, 3.6f);
+        m.Line(bend.X, bend.Y, tip.X, tip.Y, 2.6f);
+        m.Circle(bend.X, bend.Y, 1.9f);
+        if (pose.Running)
+        {
+            // Loose hairs flicking off the end of the tail.
+            var tuft = tip + new Vector2(-0.5f, 2.2f + 1.2f * MathF.Cos(MathF.Tau * pose.Wave));
+            m.Line(bend.X, bend.Y + 1, tuft.X, tuft.Y, 1.4f);
+        }
+        return (m, tip);
+    }
+
+    /// <summary>The mane along the top of the neck; at the gallop its locks blow back, each a beat after the one before.</summary>
+    static void PaintMane(PixelCanvas c, EquipmentStyle s, Ramp mane, HorsePose pose)
+    {
+        switch (s.Set)
+        {
+            case EquipmentSet.Fire:
+                PaintFlameRun(c, 29, 12, 38, 2, pose);
+                return;
+            case EquipmentSet.Ice:
+                Ornaments.Crystal(c, 31, 13, 5, 2, -1); Ornaments.Crystal(c, 34, 9, 5, 2, -1); Ornaments.Crystal(c, 37, 5, 4, 2, -1);
+                if (pose.Running) Locks(c, Palette.White, pose, 2.2f);
+                return;
+            case EquipmentSet.Lightning:
+                int flicker = pose.Running ? (int)(pose.Wave * 6) % 2 : 0;
+                Ornaments.Bolt(c, 31 - flicker, 6 + flicker, 8, 3); Ornaments.Bolt(c, 35, 1 + flicker, 7, 3);
+                return;
+            case EquipmentSet.Blood:
+                for (int i = 0; i < 4; i++) Ornaments.Thorn(c, 30 + i * 2.5f, 12 - i * 2.5f, 27 + i * 2.5f, 8 - i * 2.5f, 2.5f, Palette.Bone);
+                if (pose.Running) Locks(c, mane, pose, 2);
+                return;
+        }
+        if (pose.Running) Locks(c, mane, pose, 3);
+        var maneMask = c.Mask().Polygon(28.5f, 13, 33, 5.5f, 38, 2.5f, 38.5f, 5, 34.5f, 8, 31, 14);
+        c.Paint(maneMask, mane, Shading.Bevel);
+        c.Paint(c.Mask().Polygon(38, 2, 40, 1.5f, 40.5f, 4, 38.5f, 4.5f), mane, Shading.Flat);
+    }
+
+    /// <summary>Locks of mane blown back from the crest, waving in turn.</summary>
+    static void Locks(PixelCanvas c, Ramp mane, HorsePose pose, float length)
+    {
+        var m = c.Mask();
+        for (int i = 0; i < 3; i++)
+        {
+            float t = 0.2f + i * 0.3f;
+            var at = Vector2.Lerp(new Vector2(29.5f, 12.5f), new Vector2(37, 3.5f), t);
+            float wave = MathF.Sin(MathF.Tau * (pose.Wave - i * 0.2f));
+            var tip = at + new Vector2(-length - 0.8f * wave, 0.6f + 1.2f * wave);
+            m.Line(at.X, at.Y, tip.X, tip.Y, 1.8f);
+        }
+        c.Paint(m, mane, Shading.Bevel);
+    }
+
+    /// <summary>Tongues of flame along a line, licking back; <paramref name="wave"/> sets them flickering in turn.</summary>
+    static void PaintFlameRun(PixelCanvas c, float x0, float y0, float x1, float y1, HorsePose pose)
     {
         for (int i = 0; i <= 4; i++)
         {
-            float t = i / 4f;
-            Ornaments.Flame(c, x0 + (x1 - x0) * t, y0 + (y1 - y0) * t + 2, 5 - i * 0.4f, -1.5f);
+            float t = i / 4f, flicker = pose.Running ? 0.9f * MathF.Sin(MathF.Tau * (pose.Wave + i * 0.3f)) : 0;
+            Ornaments.Flame(c, x0 + (x1 - x0) * t, y0 + (y1 - y0) * t + 2, 5 - i * 0.4f + flicker, -1.5f - flicker);
         }
     }
 
@@ -164,19 +283,25 @@ public static class HorsePainter
         c.VLine(SeatX + 2, SeatY + 9, SeatY + 13, Palette.Leather.Dark);
     }
 
-    static void PaintSetMarks(PixelCanvas c, EquipmentStyle s)
+    /// <summary>The set's signs; those on the legs (flames at the hooves, brass knee joints) go where the legs are.</summary>
+    static void PaintSetMarks(PixelCanvas c, EquipmentStyle s, HorsePose pose, LegShape[] legs)
     {
         switch (s.Set)
         {
             case EquipmentSet.Fire:
-                Ornaments.Flame(c, 33, 35, 4); Ornaments.Flame(c, 14, 35, 4);
+                float flicker = pose.Running ? MathF.Sin(MathF.Tau * pose.Wave) : 0;
+                for (int i = 0; i < 2; i++)
+                {
+                    var sole = legs[i].Fetlock + Direction(i == 0 ? pose.NearFore.Lower : pose.NearHind.Lower) * 3;
+                    Ornaments.Flame(c, sole.X, sole.Y, 4 + (i == 0 ? flicker : -flicker) * 0.8f, -1.5f * (pose.Running ? 1 : 0));
+                }
                 break;
             case EquipmentSet.Machine:
                 // A mechanical steed: plate seams, brass knee joints and a cog at shoulder and hip.
                 c.Line(29, 13, 35, 5, Palette.MachineSteel.Dark);
                 c.VLine(22, 13, 24, Palette.MachineSteel.Dark);
-                foreach (var (kx, ky) in (ReadOnlySpan<(int, int)>)[(33, 27), (14, 28), (35, 27), (15, 28)])
-                    c.Paint(c.Mask().Circle(kx, ky, 1.3f), Palette.Brass, Shading.Round);
+                foreach (var leg in legs)
+                    c.Paint(c.Mask().Circle(leg.Knee.X, leg.Knee.Y, 1.3f), Palette.Brass, Shading.Round);
                 Ornaments.Gear(c, 31, 19, 3.5f, Palette.Brass);
                 Ornaments.Gear(c, 13, 19, 3, Palette.Brass);
                 for (int x = 16; x <= 27; x += 3) Ornaments.Rivet(c, x, 22, Palette.MachineSteel);

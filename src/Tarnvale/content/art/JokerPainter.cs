@@ -1,4 +1,5 @@
 using Tarnvale.Rules;
+using Tarnvale.Stage;
 
 namespace Tarnvale.Content.Art;
 
@@ -7,7 +8,26 @@ public static class JokerPainter
 {
     public const int Width = 20, Height = 26;
 
-    public static SpriteDraft Paint(string key, EquipmentType type)
+    public static SpriteDraft Paint(string key, EquipmentType type) => new(key, Card(type, -1), SpriteDraft.Center);
+
+    /// <summary>
+    /// The card ridden like a horse: picture <paramref name="frame"/> of its gallop, hopping along with its star
+    /// twinkling, on a canvas taller by the hop.
+    /// </summary>
+    public static SpriteDraft PaintGallop(string key, EquipmentType type, int frame)
+    {
+        float t = frame / (float)HorseGallop.FrameCount;
+        int hop = (int)MathF.Round(Hop * MathF.Abs(MathF.Sin(MathF.Tau * t)));
+        var raised = new PixelCanvas(Width, Height + Hop);
+        raised.Blit(Card(type, frame % 3), 0, Hop - hop);
+        // The pivot stays on the middle of the card at rest, as the standing card's.
+        return new(HorseGallop.FrameKey(key, frame), raised, SpriteDraft.PivotAt(raised, Width / 2f, Hop + Height / 2f));
+    }
+
+    const int Hop = 2;
+
+    /// <summary>The card, with a twinkle at one of three of its star's points (none for −1).</summary>
+    static PixelCanvas Card(EquipmentType type, int twinkle)
     {
         var c = new PixelCanvas(Width, Height);
         var card = c.Mask().Rect(1, 1, Width - 2, Height - 2).CutRect(1, 1, 1, 1).CutRect(Width - 2, 1, 1, 1).CutRect(1, Height - 2, 1, 1).CutRect(Width - 2, Height - 2, 1, 1);
@@ -21,8 +41,15 @@ public static class JokerPainter
         // The type sign in the bottom corner: a dot row per type so the four cards differ.
         for (int i = 0; i <= (int)type; i++) c[4 + i * 2, Height - 5] = Palette.Gold.Highlight;
         c[Width - 5, 4] = Palette.Gold.Highlight;
+        if (twinkle >= 0)
+        {
+            float a = -MathF.PI / 2 + twinkle * MathF.Tau * 2 / 5;
+            int tx = (int)MathF.Round(Width / 2f - 0.5f + MathF.Cos(a) * 6.5f), ty = (int)MathF.Round(Height / 2f - 1.5f + MathF.Sin(a) * 6.5f);
+            c[tx, ty] = Rgba.White;
+            c[tx - 1, ty] = c[tx + 1, ty] = c[tx, ty - 1] = c[tx, ty + 1] = Palette.RankSuperLegendary;
+        }
         c.Outline();
-        return new SpriteDraft(key, c, SpriteDraft.Center);
+        return c;
     }
 
     static void Star(PixelCanvas c, float cx, float cy, float outer, float inner)

@@ -1,8 +1,9 @@
 namespace Tarnvale.Content.Art;
 
 /// <summary>
-/// The village statue: every equipment picture again in stone ("Statue/Helmet/3" …), made from the
-/// painted pieces by mapping their light to a grey stone ramp, plus its plinth "Statue/pedestal".
+/// The village statue: every equipment picture again in stone ("Statue/Helmet/3" …, the horses' gallops
+/// too), made from the painted pieces by mapping their light to a grey stone ramp, plus its plinth
+/// "Statue/pedestal". The joker cards are not carved.
 /// </summary>
 public static class StatuePainter
 {
@@ -12,7 +13,7 @@ public static class StatuePainter
     {
         var equipment = new List<SpriteDraft>();
         foreach (var d in book.Drafts)
-            if (d.Key.StartsWith("Equipment/", StringComparison.Ordinal) && !d.Key.EndsWith("/10000", StringComparison.Ordinal)) equipment.Add(d);
+            if (d.Key.StartsWith("Equipment/", StringComparison.Ordinal) && !d.Key.Contains("/10000", StringComparison.Ordinal)) equipment.Add(d);
         foreach (var d in equipment)
         {
             var stone = d.Canvas.Clone();

@@ -1,6 +1,8 @@
 using System.Numerics;
+using Tarnvale.Content.Art;
 using Tarnvale.Content.Builders.Stage;
 using Tarnvale.Engine.Core;
+using Tarnvale.Frame;
 using Tarnvale.Stage;
 
 namespace Tarnvale.Tests.Stage.Ride;
@@ -69,6 +71,60 @@ public class RiderTests
         world.Step(6);
         Assert.False(player.getMoveJumpActionState());
         Assert.Equal(Vector3.Zero, player.imageObjectTransform.LocalPosition);
+    }
+
+    /// <summary>A registry holding a horse picture and its gallop, as the kept content fills it from the art.</summary>
+    static void HorseAssets(string standing)
+    {
+        var assets = new GameObject(nameof(AssetManager)).AddComponent<AssetManager>();
+        assets.addSprite(standing, ArtCatalogue.FindSprite(standing)!);
+        for (int f = 0; f < HorseGallop.FrameCount; f++) assets.addSprite(HorseGallop.FrameKey(standing, f), ArtCatalogue.FindSprite(HorseGallop.FrameKey(standing, f))!);
+    }
+
+    [Fact]
+    public void The_horse_gallops_under_the_bounce_while_riding_and_stands_again_when_the_rider_stops()
+    {
+        using var world = new GameWorld();
+        const string standing = "Equipment/Horse/4";
+        HorseAssets(standing);
+        var player = Rider(0f);
+        player.settingHorse(4);
+        world.Step();
+        Assert.Equal(standing, player.spriteHorse!.Sprite!.Name);
+
+        var seen = new List<string>();
+        bool bounced = false;
+        // Two strides of riding.
+        for (int frame = 0; frame < 48; frame++)
+        {
+            player.move(1f);
+            world.Step();
+            seen.Add(player.spriteHorse.Sprite!.Name);
+            bounced |= player.imageObjectTransform!.LocalPosition.Y > 0.05f;
+        }
+        Assert.True(bounced, "the bounce runs on top of the gallop");
+        var strides = seen.Where((name, i) => i == 0 || seen[i - 1] != name).ToList();
+        Assert.Equal(Enumerable.Range(0, 2 * HorseGallop.FrameCount).Select(f => HorseGallop.FrameKey(standing, f % HorseGallop.FrameCount)), strides.Take(2 * HorseGallop.FrameCount));
+
+        player.stop();
+        world.Step(5);
+        Assert.Equal(standing, player.spriteHorse.Sprite!.Name);
+        Assert.False(player.horseGallop!.isPlaying());
+    }
+
+    [Fact]
+    public void A_horse_picture_without_a_gallop_keeps_its_picture_while_riding()
+    {
+        using var world = new GameWorld();
+        var assets = new GameObject(nameof(AssetManager)).AddComponent<AssetManager>();
+        var plain = ArtCatalogue.FindSprite("Equipment/Horse/2")!;
+        assets.addSprite("Equipment/Horse/2", plain);
+        var player = Rider(0f);
+        player.settingHorse(2);
+        player.move(1f);
+        world.Step(10);
+        Assert.Same(plain, player.spriteHorse!.Sprite);
+        Assert.True(player.getMoveJumpActionState());
     }
 
     [Fact]

@@ -18,7 +18,7 @@ public static class EnemyContent
         for (int index = 0; index < EnemyRoster.Count(stage); index++) loader.listEnemyBodys.Add(Body(stage, index));
     }
 
-    /// <summary>A body of bobbing parts that share one frame, drawn back to front.</summary>
+    /// <summary>A body of bobbing parts that share one frame, drawn back to front; a part that moves on its own cycles its frames.</summary>
     static GameObject Body(int stage, int index)
     {
         var body = GameObject.CreateTemplate($"EnemyBody{stage}-{index}");
@@ -31,7 +31,18 @@ public static class EnemyContent
             renderer.Sprite = ContentSprites.Get(part.Key);
             renderer.SortingOrder = part.SortingOrder;
             action.listFiles.Add(new MovePart { fileTransform = child.Transform, moveDistance = part.BobDistance });
+            if (part.Frames.Count > 1) Cycle(child, renderer, part);
         }
         return body;
+    }
+
+    static void Cycle(GameObject child, SpriteRenderer renderer, EnemyBodyPart part)
+    {
+        var cycle = child.AddComponent<FrameCycle>();
+        cycle.target = renderer;
+        cycle.playOnStart = true;
+        foreach (var key in part.Frames)
+            if (ContentSprites.Get(key) is { } sprite) cycle.frames.Add(sprite);
+        cycle.frameSeconds.AddRange(part.FrameSeconds);
     }
 }

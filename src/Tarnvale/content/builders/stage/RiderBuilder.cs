@@ -30,6 +30,7 @@ public static class RiderBuilder
         player.spriteShadow = Part(images, "Shadow", RiderAnchors.Horse, RiderLayout.ShadowOrder);
         player.spriteShadow.Sprite = ContentSprites.Get(ShadowKey);
         player.spriteHorse = Part(images, "Horse", RiderAnchors.Horse, RiderLayout.HorseOrder);
+        player.horseGallop = Gallop(player.spriteHorse);
         player.spriteArmor = Part(images, "Armor", RiderAnchors.Saddle, RiderLayout.ArmorOrder);
         player.spriteHelmet = Part(images, "Helmet", RiderAnchors.Neck, RiderLayout.HelmetOrder);
         player.spriteWeapon = Part(images, "Weapon", RiderAnchors.Hand, RiderLayout.WeaponOrder);
@@ -67,6 +68,14 @@ public static class RiderBuilder
         var renderer = Child(parent, name, new Vector3(at, 0f)).AddComponent<SpriteRenderer>();
         renderer.SortingOrder = order;
         return renderer;
+    }
+
+    static FrameCycle Gallop(SpriteRenderer horse)
+    {
+        var gallop = horse.GameObject.AddComponent<FrameCycle>();
+        gallop.target = horse;
+        gallop.frameSeconds.Add(HorseGallop.FrameSeconds);
+        return gallop;
     }
 
     /// <summary>Rings a piece with its dark outline: four ink copies of its picture, one grid pixel to each side.</summary>
