@@ -30,7 +30,7 @@ public class SceneWiringTests
     {
         [Wired] public GameObject? target;
         [Wired] public List<int> items = new();
-        public GameObject? optional;
+        public GameObject? optional = null;  // not [Wired]: the check must leave it alone
     }
 
     [Fact]
