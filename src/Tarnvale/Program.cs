@@ -57,7 +57,7 @@ public static class Program
         using var platform = new RaylibPlatform(options);
         using var host = new GameHost(platform);
         GameContent.Register();
-        GameContent.Start(host, line.Stage, line.Level);
+        GameContent.Start(host, line.Stage, line.Level, line.Open);
         OstrelSessionContent.Build();
         if (line.ScreenshotPath == null)
         {

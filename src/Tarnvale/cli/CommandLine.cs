@@ -1,4 +1,5 @@
 using System.Globalization;
+using Tarnvale.Content.Builders.Screens;
 using Tarnvale.Rules;
 
 namespace Tarnvale.Cli;
@@ -7,7 +8,7 @@ namespace Tarnvale.Cli;
 public sealed record CommandLine
 {
     public const string Usage =
-        "usage: Tarnvale [--data-dir DIR] [--stage N [--level L]] [--screenshot FILE [--after S]]\n" +
+        "usage: Tarnvale [--data-dir DIR] [--stage N [--level L] | --open NAME] [--screenshot FILE [--after S]]\n" +
         "       Tarnvale [--data-dir DIR] --headless --autoplay [--stage N] [--level L] [--seconds S] [--seed X]\n" +
         "       Tarnvale [--data-dir DIR] --headless --soak SECONDS [--seed X]\n" +
         "       Tarnvale [--data-dir DIR] --export-art DIR\n" +
@@ -30,6 +31,8 @@ public sealed record CommandLine
     /// <summary>"export" or "import" for the save commands.</summary>
     public string? SaveAction { get; init; }
     public string? SaveFile { get; init; }
+    /// <summary>The screen `--open` shows over the village (a name of <see cref="ScreenOpeners"/>).</summary>
+    public string? Open { get; init; }
     /// <summary>"report" for the in-house service's report of the data folder's own service.</summary>
     public string? ServiceAction { get; init; }
 
@@ -83,6 +86,11 @@ public sealed record CommandLine
                 case "--export-art":
                     line = line with { ExportArtDir = Next() ?? Fail(ref problem, "--export-art needs a folder") };
                     break;
+                case "--open":
+                    string? screen = Next();
+                    if (screen == null || !ScreenOpeners.Has(screen)) return Refuse(ref problem, "--open needs one of: " + string.Join(", ", ScreenOpeners.Names));
+                    line = line with { Open = screen };
+                    break;
                 case "save":
                     string? action = Next();
                     if (action is not ("export" or "import")) return Refuse(ref problem, "save needs export or import");
@@ -106,6 +114,7 @@ public sealed record CommandLine
         if (line.SoakSeconds != null && (line.Stage != null || secondsGiven)) return Refuse(ref problem, "--soak chooses its own stages and takes no --stage or --seconds");
         if (line.ScreenshotAfter != null && line.ScreenshotPath == null) return Refuse(ref problem, "--after goes with --screenshot");
         if (line.Level != null && line.Stage == null) return Refuse(ref problem, "--level needs --stage");
+        if (line.Open != null && (line.Stage != null || line.Headless)) return Refuse(ref problem, "--open starts the village in a window and takes no --stage or --headless");
         return line;
     }
 

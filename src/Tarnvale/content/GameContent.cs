@@ -1,4 +1,6 @@
+using Tarnvale.Ads;
 using Tarnvale.Content.Builders;
+using Tarnvale.Content.Builders.Screens;
 using Tarnvale.Engine.Core;
 using Tarnvale.Engine.Hosting;
 using Tarnvale.Engine.Rendering;
@@ -39,10 +41,15 @@ public static class GameContent
 
     /// <summary>
     /// Starts the game in the start scene, or straight in a stage (0 = the village) through "Loading"; a level
-    /// given is saved as the level of the next run first.
+    /// given is saved as the level of the next run first. A screen name starts in the village with that screen open.
     /// </summary>
-    public static void Start(GameHost host, int? stage, int? level = null)
+    public static void Start(GameHost host, int? stage, int? level = null, string? openScreen = null)
     {
+        if (openScreen != null)
+        {
+            stage ??= StageNumbers.Village;
+            ScreenOpenOnStart.Create(openScreen);
+        }
         if (stage == null)
         {
             host.Start(StartSceneName);
@@ -50,6 +57,8 @@ public static class GameContent
         }
         if (level is int chosen) saveLevel(chosen);
         PersistentContent.Ensure();
+        // Starting in a scene skips the village visit before it, which would have asked the ads to start.
+        AdCommunicator.Instance?.startLoadAd();
         SceneManager.Instance!.changeScene(stage.Value);
         host.Start(SceneManager.LoadingSceneName);
     }

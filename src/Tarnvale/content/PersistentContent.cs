@@ -1,4 +1,6 @@
+using Tarnvale.Ads;
 using Tarnvale.Content.Art;
+using Tarnvale.Content.Builders.Ads;
 using Tarnvale.Content.Sound;
 using Tarnvale.Content.Templates;
 using Tarnvale.Content.Templates.Scenery;
@@ -11,8 +13,8 @@ namespace Tarnvale.Content;
 
 /// <summary>
 /// What lives across scene changes, made by whichever scene the game starts in: the pixel font every label draws
-/// with, the scene switcher, the asset registry filled from the art catalogue, and the sound manager with one source
-/// per tag.
+/// with, the scene switcher, the asset registry filled from the art catalogue, the sound manager with one source
+/// per tag, and the outside services (advertising, attribution, the in-house interstitial clock).
 /// </summary>
 public static class PersistentContent
 {
@@ -22,6 +24,7 @@ public static class PersistentContent
         if (GameObject.FindObjectOfType<SceneManager>() == null) new GameObject(nameof(SceneManager)).AddComponent<SceneManager>();
         if (GameObject.FindObjectOfType<AssetManager>() == null) BuildAssetManager();
         if (GameObject.FindObjectOfType<SoundManager>() == null) BuildSoundManager();
+        if (GameObject.FindObjectOfType<AdCommunicator>() == null) AdContent.Build();
     }
 
     static void BuildAssetManager()

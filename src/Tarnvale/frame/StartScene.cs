@@ -8,7 +8,7 @@ namespace Tarnvale.Frame;
 
 /// <summary>
 /// The first scene: signs the player in to the games service, shows the opening for three seconds and
-/// changes to the village.
+/// changes to the village. Quitting here stops the games-analytics tracker.
 /// </summary>
 public sealed class StartScene : Behaviour
 {
@@ -25,6 +25,8 @@ public sealed class StartScene : Behaviour
         service.Authenticate(_ => { });
         StartCoroutine(opening());
     }
+
+    protected override void OnApplicationQuit() => LocalGamesAnalytics.Current.StopTracker();
 
     IEnumerator opening()
     {

@@ -27,8 +27,16 @@ public sealed class GameSettings
     public string interstitialUnitId = "fedcba9876543210fedcba9876543210";
     public string bannerAppId = "ca-app-pub-0000000000000000~0000000000";
     public string bannerUnitId = "ca-app-pub-0000000000000000/0000000000";
-    public string attributionDevKey = "tarnvaleDevKey000000";
+    /// <summary>The desktop's house ads: the share of requests that find an ad, the share that fail outright,
+    /// how long a request (and the service's start) takes, and how long a reward video plays.</summary>
+    public int adFillRatePercent = 100;
+    public int adFailureRatePercent = 0;
+    public int adLoadDelayMilliseconds = 1200;
+    public int adRewardSeconds = 5;
+    public string attributionDevKey = "tarnvaleDevKey00000000";
     public string attributionPackageId = "com.tarnvale.game";
+    /// <summary>Whether the analytics, attribution and social events are written to events.log.</summary>
+    public bool analyticsEnabled = true;
     /// <summary>The in-house service: "local" (the game runs its own on a loopback port), "off", or an https address.</summary>
     public string ostrelHost = "local";
     /// <summary>The game's id at the in-house service; -1 keeps the package idle.</summary>

@@ -1,3 +1,4 @@
+using Tarnvale.Ads;
 using Tarnvale.Frame;
 using Tarnvale.Rules;
 
@@ -58,6 +59,7 @@ public sealed partial class GameScene
                 piecesPicked++;
                 if (piece.rank == EquipmentRank.TYPE_UNIQUE && !dataManager.firstUnique)
                 {
+                    appCustomEventManager?.pushEvent(CustomEvents.GetPurple);
                     dataManager.firstUnique = true;
                     dataManager.saveData();
                 }

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Numerics;
+using Tarnvale.Ads;
 using Tarnvale.Engine.Core;
 using Tarnvale.Engine.Rendering;
 using Tarnvale.Engine.Sequences;
@@ -39,6 +40,7 @@ public sealed partial class GameScene
     {
         // A run ends once: a second fall (a skill's blow in the same frame) must not take a second piece.
         if (gameEnded) return;
+        StageEvents.send(StageEvents.STAGE_FAIL, stage);
         gameEnded = true;
         playerComponent?.onDieAnimation();
         cameraComponent?.onDieAnimation();
@@ -99,7 +101,7 @@ public sealed partial class GameScene
         var body = playerComponent?.getBodyPosition() ?? Vector3.Zero;
         playerChangeParticle(new Vector3(body.X, playerPosition().Y + 1f, -8f), 0, false, 5f);
         yield return new WaitForSeconds(0.1f);
-        leaveToVillage();
+        leaveToVillage(dataManager != null && dataManager.clearStage > 0);
     }
 
     /// <summary>"DEFEATED" drops into the middle of the screen while the rider falls, and stays until the village.</summary>
@@ -170,11 +172,13 @@ public sealed partial class GameScene
         {
             dataManager.clearStage = stage;
             dataManager.clearSection = 0;
+            StageEvents.send(StageEvents.STAGE_CLEAR_FIRST, stage);
             if (stage == CrackStage) dataManager.villageStartSize = 2;
         }
         if (stage > StageNumbers.LastOrdinary) dataManager.registerClearEquipment();
         dataManager.saveData();
         StartCoroutine(gameClearAction());
+        StageEvents.send(StageEvents.STAGE_CLEAR, stage);
         soundManager?.stopBGMFade();
     }
 
@@ -211,13 +215,17 @@ public sealed partial class GameScene
         var p = playerPosition();
         playerChangeParticle(new Vector3(p.X, p.Y + 1f, -8f), 0, false, 1f);
         yield return new WaitForSeconds(0.5f);
-        leaveToVillage();
+        leaveToVillage(clearInterstitial);
     }
 
-    /// <summary>Back to the village at normal speed.</summary>
-    void leaveToVillage()
+    /// <summary>
+    /// Back to the village at normal speed, then the interstitial of this way out when <paramref name="interstitialAllowed"/>
+    /// (the player had cleared a stage before) and the pacing clock allow it.
+    /// </summary>
+    void leaveToVillage(bool interstitialAllowed)
     {
         Time.TimeScale = 1f;
         sceneManager?.changeScene(StageNumbers.Village);
+        StageExitInterstitial.request(interstitialAllowed);
     }
 }

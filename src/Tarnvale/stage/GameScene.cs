@@ -1,11 +1,13 @@
 using System.Collections;
 using System.Numerics;
+using Tarnvale.Ads;
 using Tarnvale.Engine.Core;
 using Tarnvale.Engine.Input;
 using Tarnvale.Engine.Particles;
 using Tarnvale.Engine.Rendering;
 using Tarnvale.Engine.Sequences;
 using Tarnvale.Frame;
+using Tarnvale.Platform;
 using Tarnvale.Rules;
 using Tarnvale.Save;
 using Tarnvale.Scenery;
@@ -51,6 +53,7 @@ public sealed partial class GameScene : Behaviour
     float maxWidthSize;
 
     DataManager? dataManager;
+    AppCustomEventManager? appCustomEventManager;
     PlayerManager? playerManager;
     EnemyManager? enemyManager;
     StoreManager? storeManager;
@@ -79,19 +82,29 @@ public sealed partial class GameScene : Behaviour
         soundManager = SoundManager.Instance;
         sceneManager = SceneManager.Instance;
         dataManager?.loadData();
-        if (dataManager != null) applySoundSettings(dataManager.soundState, dataManager.bgmState);
+        appCustomEventManager = AppCustomEventManager.Instance;
+        if (dataManager != null)
+        {
+            // Only progress begun in this version of the game sends custom events.
+            appCustomEventManager?.settingEvent(dataManager.logVersion);
+            applySoundSettings(dataManager.soundState, dataManager.bgmState);
+        }
 
         stage = sceneManager?.getStage() ?? StageNumbers.Village;
         level = dataManager?.selectLevel ?? 1;
         maxWidthSize = widthOfStage(stage);
         startMusic(stage);
+        if (stage != StageNumbers.Village) StageEvents.send(StageEvents.STAGE_START, stage);
         if (dataManager != null && dataManager.villageStartSize > 0) startWidthSize = TitleStartWidth;
 
         initManagers();
         initObjects();
         initUIs();
         startEntrance();
+        AdCommunicator.Instance?.showBanner();
     }
+
+    protected override void OnApplicationQuit() => LocalGamesAnalytics.Current.StopTracker();
 
     /// <summary>The strip length of a stage (the village is stage 0).</summary>
     public static float widthOfStage(int stage) => stage switch

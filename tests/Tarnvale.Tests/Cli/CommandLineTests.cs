@@ -35,7 +35,20 @@ public class CommandLineTests
     }
 
     [Theory]
+    [InlineData("video")]
+    [InlineData("interstitial")]
+    public void The_screen_to_open_over_the_village_is_read(string name)
+    {
+        var line = CommandLine.Parse(new[] { "--open", name, "--screenshot", "shot.png" }, out var problem)!;
+        Assert.Null(problem);
+        Assert.Equal(name, line.Open);
+    }
+
+    [Theory]
     [InlineData("--stage 9", "--stage needs a whole number from 0 to 8")]
+    [InlineData("--open", "--open needs one of: ")]
+    [InlineData("--open shop", "--open needs one of: ")]
+    [InlineData("--open video --stage 2", "--open starts the village in a window")]
     [InlineData("--stage", "--stage needs a whole number")]
     [InlineData("--stage x", "--stage needs a whole number")]
     [InlineData("--level 2", "--level needs --stage")]

@@ -23,9 +23,9 @@ public class SceneryScreenshotTests
         var desert = Shoot(folder, 3);
         var crack = Shoot(folder, 7);
 
-        // High in the middle of the view only the sky layer is drawn.
-        var (r3, g3, b3, _) = desert[640, 40];
-        var (r7, g7, b7, _) = crack[640, 40];
+        // High in the middle of the view, just under the banner strip, only the sky layer is drawn.
+        var (r3, g3, b3, _) = desert[640, 90];
+        var (r7, g7, b7, _) = crack[640, 90];
         Assert.NotEqual(bareBytes, (r3, g3, b3));
         Assert.NotEqual(bareBytes, (r7, g7, b7));
         Assert.NotEqual((r3, g3, b3), (r7, g7, b7));

@@ -11,10 +11,10 @@ public static class UiBuilder
     /// <summary>The resolution every screen is laid out for; the canvas scales it to the window.</summary>
     public static readonly Vector2 ReferenceResolution = new(1280, 720);
 
-    /// <summary>A screen-space canvas scaled from the reference resolution, matching height.</summary>
-    public static GameObject Canvas(string name, int sortOrder = 0)
+    /// <summary>A screen-space canvas scaled from the reference resolution, matching height (under <paramref name="parent"/> when given).</summary>
+    public static GameObject Canvas(string name, int sortOrder = 0, GameObject? parent = null)
     {
-        var root = new GameObject(name);
+        var root = parent?.CreateChild(name) ?? new GameObject(name);
         var canvas = root.AddComponent<Canvas>();
         canvas.ReferenceResolution = ReferenceResolution;
         canvas.Match = 1f;

@@ -103,4 +103,14 @@ public static class ArtKeys
     public const string KnightKnife = "Knight/knife";
     public const string KnightKnifeMark = "Knight/knifeRed";
     public const string KnightDangerArea = "Knight/attackRed";
+
+    // The desktop's house ads: backdrops by mood (meadow, dusk, storm) for the banner and the cards, the "AD"
+    // mark, and the game's own figures the ads show.
+    public static readonly string[] AdBanners = ["Ads/Banner/0", "Ads/Banner/1", "Ads/Banner/2"];
+    public static readonly string[] AdCards = ["Ads/Card/0", "Ads/Card/1", "Ads/Card/2"];
+    public const string AdBadge = "Ads/badge";
+    public const string PetFolder = "Pets/";
+    public const string EggFolder = "Egg/";
+    public const string KnightFigure = "Knight/Figure/0";
+    public static readonly string[] PortalsOpen = ["Village/Portal/1/on", "Village/Portal/4/on", "Village/Portal/7/on"];
 }
