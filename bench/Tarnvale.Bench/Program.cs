@@ -3,11 +3,11 @@ namespace Tarnvale.Bench;
 /// <summary>
 /// Measures the game on this machine: `update` (busy-scene frame cost and allocations), `knight` (the knight stage's
 /// knife rains), `draw` (engine against raw Raylib, needs a display), `startup` (needs a display), `scene`, `save`,
-/// `service` (its start-up part needs a display), or `all`. Run it in Release.
+/// `inventory`, `service` (its start-up part needs a display), or `all`. Run it in Release.
 /// </summary>
 public static class Program
 {
-    const string Usage = "usage: Tarnvale.Bench all|update|knight|played|draw|startup|scene|save|service [--json]";
+    const string Usage = "usage: Tarnvale.Bench all|update|knight|played|draw|startup|scene|save|inventory|service [--json]";
 
     public static int Main(string[] args)
     {
@@ -25,7 +25,7 @@ public static class Program
         {
             ("update", UpdateBench.Run), ("knight", KnightStageBench.Run), ("played", PlayedStageBench.Run),
             ("scene", SceneChangeBench.Run), ("save", SaveBench.Run), ("startup", StartupBench.Run), ("draw", DrawBench.Run),
-            ("service", ServiceBench.Run),
+            ("inventory", InventoryBench.Run), ("service", ServiceBench.Run),
         })
         {
             if (!all && args[0] != name) continue;

@@ -19,9 +19,17 @@ public abstract class Renderer : Component
     /// <summary>The place in the registry's list, −1 outside it (kept by the registry).</summary>
     internal int registryIndex = -1;
 
+    /// <summary>The UI view that draws this renderer instead of the world pass, or null.</summary>
+    internal UI.RendererView? drawnByView;
+
     protected internal override void OnRegister() => RenderRegistry.Add(this);
     protected internal override void OnUnregister() => RenderRegistry.Remove(this);
-    internal override void ClearRunState() => registryIndex = -1;
+
+    internal override void ClearRunState()
+    {
+        registryIndex = -1;
+        drawnByView = null;
+    }
 }
 
 /// <summary>Every live renderer, in creation order.</summary>

@@ -3,7 +3,7 @@ using Tarnvale.Engine.Core;
 namespace Tarnvale.Engine.Rendering;
 
 /// <summary>
-/// Draws the world once a frame: every active renderer, sorted by sorting layer, order in layer, depth (larger z
+/// Draws the world once a frame: every active renderer (but those a <see cref="UI.RendererView"/> draws), sorted by sorting layer, order in layer, depth (larger z
 /// farther, drawn first) and creation order, emits its quads in world units. The sort reuses one buffer and
 /// a comparison by value, so a frame allocates nothing once the buffer has grown to the scene's size.
 /// </summary>
@@ -33,7 +33,8 @@ internal static class WorldPass
         for (int i = 0; i < all.Count; i++)
         {
             var r = all[i]!;
-            if (!r.IsActiveAndEnabled) continue;
+            // A renderer shown by a UI view is drawn there, over the screens, not in the world.
+            if (!r.IsActiveAndEnabled || r.drawnByView != null) continue;
             entries[count++] = new DrawEntry
             {
                 Layer = SortingLayers.IndexOf(r.SortingLayerName),

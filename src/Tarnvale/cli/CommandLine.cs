@@ -83,13 +83,14 @@ public sealed record CommandLine
                 case "--soak":
                     line = line with { SoakSeconds = ReadFloat(Next(), "--soak", ref problem) };
                     break;
-                case "--export-art":
-                    line = line with { ExportArtDir = Next() ?? Fail(ref problem, "--export-art needs a folder") };
-                    break;
                 case "--open":
                     string? screen = Next();
-                    if (screen == null || !ScreenOpeners.Has(screen)) return Refuse(ref problem, "--open needs one of: " + string.Join(", ", ScreenOpeners.Names));
+                    if (screen == null || !ScreenOpeners.Has(screen))
+                        return Refuse(ref problem, "--open needs one of: " + string.Join(", ", ScreenOpeners.Names));
                     line = line with { Open = screen };
+                    break;
+                case "--export-art":
+                    line = line with { ExportArtDir = Next() ?? Fail(ref problem, "--export-art needs a folder") };
                     break;
                 case "save":
                     string? action = Next();

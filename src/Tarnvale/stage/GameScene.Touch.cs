@@ -2,6 +2,7 @@ using System.Numerics;
 using Tarnvale.Engine.Hosting;
 using Tarnvale.Engine.Physics;
 using Tarnvale.Frame;
+using Tarnvale.Village;
 
 namespace Tarnvale.Stage;
 
@@ -11,6 +12,8 @@ public sealed partial class GameScene
     /// <summary>A touch this close to the open store flag (x and y) is a touch on the flag.</summary>
     public const float FlagTouchDistance = 1.2f;
 
+    UICallbackDelegate? afterInventory;
+
     public void onTouchBegan(List<Collider2D> hits, TouchPosition touch)
     {
         touchCancel = false;
@@ -19,6 +22,8 @@ public sealed partial class GameScene
         var world = touchEvent.getTouchPositionObject(touch.position);
         var flag = storeFlag.Transform.Position;
         if (Vector2.Distance(new Vector2(world.X, world.Y), new Vector2(flag.X, flag.Y)) >= FlagTouchDistance) return;
+        // The rider changes into what was equipped once the inventory closes.
+        storeFlagComponent.onClick(afterInventory ??= refreshPlayerData);
         playSound(SoundTags.UiFlagClick);
         touchCancel = true;
     }

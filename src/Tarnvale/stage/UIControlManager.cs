@@ -48,6 +48,7 @@ public sealed class UIControlManager : Singleton<UIControlManager>
             return;
         }
         if (!GameInput.BackHeld) return;
+        if (listOpenUIs.Count > 0 && !listOpenUIs[^1].canClose()) return;
         delay = 0f;
         if (listOpenUIs.Count > 0)
         {

@@ -19,6 +19,9 @@ public class CommandLineTests
         Assert.Equal(("/tmp/x", 3, 2, 90f, -7), (line.DataDir, line.Stage, line.Level, line.Seconds, line.Seed));
         Assert.True(line.Headless && line.Autoplay);
 
+        var open = CommandLine.Parse("--open inventory --screenshot out/i.png".Split(' '), out _)!;
+        Assert.Equal(("inventory", "out/i.png"), (open.Open, open.ScreenshotPath));
+
         var shot = CommandLine.Parse("--stage 0 --screenshot out/v.png --after 2.5".Split(' '), out _)!;
         Assert.Equal((0, "out/v.png", 2.5f), (shot.Stage, shot.ScreenshotPath, shot.ScreenshotAfter));
     }
@@ -60,6 +63,9 @@ public class CommandLineTests
     [InlineData("save", "save needs export or import")]
     [InlineData("save import", "save import needs a file")]
     [InlineData("--data-dir", "--data-dir needs a folder")]
+    [InlineData("--open", "--open needs one of: inventory")]
+    [InlineData("--open shop", "--open needs one of: inventory")]
+    [InlineData("--open inventory --stage 2", "--open starts the village")]
     public void A_mistake_is_named(string args, string expected)
     {
         Assert.Null(CommandLine.Parse(args.Split(' '), out var problem));

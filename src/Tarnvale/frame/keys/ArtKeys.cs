@@ -69,6 +69,7 @@ public static class ArtKeys
     public const string FrameButton = "UI/Frame/button";
     public const string FrameButtonRed = "UI/Frame/button_red";
     public const string FrameButtonGray = "UI/Frame/button_gray";
+    public const string FrameTab = "UI/Frame/tab";
     public const string PixelWhite = "UI/Pixel/white";
     public const string Warning = "UI/warning";
     public const string ClearBanner = "UI/clear_banner";
@@ -91,6 +92,13 @@ public static class ArtKeys
     public const string IconArrowLeft = "UI/Icon/arrow_left";
     public const string IconArrowRight = "UI/Icon/arrow_right";
     public const string IconClose = "UI/Icon/close";
+    public const string IconSort = "UI/Icon/sort";
+    public const string IconSkillInfo = "UI/Icon/skill_info";
+    // The inventory grid: the number's backing on a box, and the markers over boxes.
+    public const string BoxLevelBack = "UI/Box/level_back";
+    public const string MarkEquipped = "UI/Mark/equipped";
+    public const string MarkSelect = "UI/Mark/select";
+    public const string MarkSell = "UI/Mark/sell";
     public const string SetIconFire = "UI/SetIcon/fire";
     public const string SetIconMachine = "UI/SetIcon/machine";
     public const string SetIconBlood = "UI/SetIcon/blood";

@@ -13,6 +13,11 @@ public static class ArtLists
     public const string SlotFramesHorse = "UI/SlotFrames/Horse";
     /// <summary>The backing of a piece by rank.</summary>
     public const string InventoryBoxes = "UI/InventoryBoxes";
+    /// <summary>The five stat icons (power, critical, shield, speed, hit points), as painted and greyed out.</summary>
+    public const string StatIcons = "UI/StatIcons";
+    public const string StatIconsGray = "UI/StatIconsGray";
+    /// <summary>The five set icons, by set (picture index − 11).</summary>
+    public const string SetIcons = "UI/SetIcons";
     /// <summary>The pickups by kind (attack, shield, speed, egg) and their shadows by equipment type.</summary>
     public const string ItemImages = "Item/Images";
     public const string ItemEquipmentShadows = "Item/EquipmentShadows";

@@ -52,4 +52,7 @@ public abstract class BaseUI : Behaviour
     }
 
     public bool isOpen() => openState;
+
+    /// <summary>False while the screen is in the middle of something that must finish first (the back key then waits).</summary>
+    public virtual bool canClose() => true;
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tarnvale.Engine.Core;
 using Tarnvale.Engine.Tweening;
+using Tarnvale.Stage;
 
 namespace Tarnvale.Village;
 
@@ -13,6 +14,7 @@ public sealed class StoreFlag : Behaviour
     bool openState;
     Tween sequence;
     Action? startBobbing;
+    UIControlManager? uiControlManager;
 
     protected override void Awake()
     {
@@ -41,6 +43,9 @@ public sealed class StoreFlag : Behaviour
     }
 
     public bool flagOpenState() => openState;
+
+    /// <summary>Opens the equipment inventory; <paramref name="call"/> runs when it closes.</summary>
+    public void onClick(UICallbackDelegate call) => (uiControlManager ??= UIControlManager.Instance)?.onInventoryUI(call);
 
     void bob()
     {

@@ -4,6 +4,7 @@ using Tarnvale.Engine.Particles;
 using Tarnvale.Engine.UI;
 using Tarnvale.Frame;
 using Tarnvale.Stage;
+using Tarnvale.Village;
 
 namespace Tarnvale.Tests.Stage.Screens;
 
@@ -22,6 +23,11 @@ public sealed class ScreenArtTests
         var ui = control.gameUIComponent!;
         // The four piece pictures stay empty until the controller shows the rider's pieces.
         var filledLater = new HashSet<Image> { ui.helmetUI!, ui.armorUI!, ui.weaponUI!, ui.horseUI! };
+        // So do the inventory's piece pictures and set icons until it opens on the owned pieces.
+        var inventory = (InventoryUI)control.inventoryUI!;
+        filledLater.UnionWith(inventory.grid!.listBoxIcons);
+        filledLater.UnionWith([inventory.selectEquipmentImage!, inventory.iconSelectEquipment!, inventory.iconLegendaryHelmet!,
+            inventory.iconLegendaryArmor!, inventory.iconLegendaryWeapon!, inventory.iconLegendaryHorse!]);
         var missing = images.Where(i => i.Sprite == null && !filledLater.Contains(i)).Select(i => i.GameObject.Name).ToList();
         Assert.Empty(missing);
         Assert.True(images.Count > 50);

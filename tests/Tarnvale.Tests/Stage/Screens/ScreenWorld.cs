@@ -21,6 +21,7 @@ sealed class ScreenWorld : IDisposable
     public static readonly string[] SoundTags =
     [
         "uiClick", "getCoin", "equipmentDrop_Normal", "equipmentDrop_Legendary", "win", "timer",
+        "uiEquipmentSelect", "equipmentChange", "itemSorting", "EquipmentAttachSuccessed", "EquipmentAttachFailed",
     ];
 
     public const float Frame = 1f / 60f;

@@ -7,8 +7,8 @@ namespace Tarnvale.Content.Builders.Screens;
 
 /// <summary>
 /// The screens of a stage or village scene and the switchboard that opens them: the battle screen, the clear
-/// screen (stages only), the level chooser (village only), the set-skill popup and the shared popup, each on its
-/// own canvas so a later screen draws over an earlier one.
+/// screen (stages only), the level chooser (village only), the equipment inventory, the set-skill popup and the
+/// shared popup, each on its own canvas so a later screen draws over an earlier one.
 /// </summary>
 public static class ScreenContent
 {
@@ -26,6 +26,7 @@ public static class ScreenContent
             if (controller != null) controller.defeatBanner = GameClearUIBuilder.BuildDefeatBanner(clearCanvas);
         }
         else control.stageLevelSelectUI = StageSelectBuilder.Build(UiBuilder.Canvas("StageSelectCanvas", ScreenOrder));
+        control.inventoryUI = InventoryBuilder.Build(UiBuilder.Canvas("InventoryCanvas", ScreenOrder));
         control.equipmentSkillPopup = SkillPopupBuilder.Build(UiBuilder.Canvas("SkillPopupCanvas", SkillPopupOrder));
         control.popupYesNo = PopupBuilder.Build(UiBuilder.Canvas("PopupCanvas", PopupOrder));
         // The controller calls this again at its start; wiring it here keeps the screens usable before then.

@@ -1,4 +1,6 @@
 using Tarnvale.Content.Builders.Ads;
+using Tarnvale.Engine.Core;
+using Tarnvale.Stage;
 
 namespace Tarnvale.Content.Builders.Screens;
 
@@ -10,6 +12,8 @@ public static class ScreenOpeners
 {
     static readonly Dictionary<string, Action> table = new(StringComparer.Ordinal)
     {
+        // As the equipment store's flag opens it: the rider changes into what was equipped when it closes.
+        ["inventory"] = static () => UIControlManager.Instance?.onInventoryUI(GameObject.FindObjectOfType<GameScene>()!.refreshPlayerData),
         ["video"] = AdCardOpener.openVideo,
         ["interstitial"] = AdCardOpener.openInterstitial,
     };
