@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tarnvale.Ads;
 using Tarnvale.Engine.Particles;
 using Tarnvale.Engine.UI;
 using Tarnvale.Frame;
@@ -140,8 +141,12 @@ public sealed partial class InventoryUI
         tutorialInventoryAttach();
     }
 
-    /// <summary>The first UNIQUE piece of a saved game, won by a combine, is remembered (and reported once).</summary>
-    void onFirstUnique() => dataManager!.firstUnique = true;
+    /// <summary>The first UNIQUE piece of a saved game, won by a combine, is remembered and reported once.</summary>
+    void onFirstUnique()
+    {
+        AppCustomEventManager.Instance?.pushEvent(CustomEvents.GetPurple);
+        dataManager!.firstUnique = true;
+    }
 
     void refuse(string message) => controlManager?.onPopupYesNo(message, null, null);
 

@@ -1,5 +1,7 @@
+using Tarnvale.Ads;
 using Tarnvale.Engine.Core;
 using Tarnvale.Rules;
+using Tarnvale.Tests.Ads;
 using Tarnvale.Tests.Stage.Screens;
 using Tarnvale.Village;
 
@@ -123,13 +125,15 @@ public class CombineTests
     }
 
     [Fact]
-    public void The_first_unique_piece_won_by_combining_is_remembered_once()
+    public void The_first_unique_piece_won_by_combining_is_remembered_and_reported_once()
     {
         using var world = new InventoryWorld(w =>
         {
             for (int i = 0; i < 4; i++) w.Weapon(EquipmentRank.TYPE_NORMAL, 5);
         });
         world.Open();
+        // The stage controller switches the custom events on for progress of this version.
+        AppCustomEventManager.Instance!.settingEvent(true);
         Assert.False(world.Data.firstUnique);
         GameRandom.ScriptFloats(99f);
         world.Drag(1, 2);
@@ -137,6 +141,12 @@ public class CombineTests
         Assert.Equal(EquipmentRank.TYPE_UNIQUE, result.rank);
         Assert.True(world.Data.firstUnique);
         Assert.True(InventoryWorld.Saved().Store.GetBool("FirstUnique", false));
+
+        GameRandom.ScriptFloats(99f);
+        world.Drag(3, 4);
+        Assert.True(world.Ui.pieceInBox(4, out var second));
+        Assert.Equal(EquipmentRank.TYPE_UNIQUE, second.rank);
+        Assert.Equal(new[] { "Tarnvale_getPurple" }, AdWorld.CustomEvents());
     }
 
     [Theory]
