@@ -75,6 +75,10 @@ static class StartupBench
     public static int Child()
     {
         long entered = DateTime.UtcNow.Ticks;
+        // What the game does before its window, as Program does it: the command line, the display, the folder's lock.
+        _ = Tarnvale.Cli.CommandLine.Parse([], out _);
+        if (RaylibPlatform.MissingDisplayReason() is string missing) throw new InvalidOperationException(missing);
+        using var folderLock = Tarnvale.Engine.Storage.DataFolderLock.TryTake(Tarnvale.Engine.Storage.DataFolder.Path, out _);
         Tarnvale.Program.PaintArtInBackground();
         var settings = GameSettings.Current;
         var options = new RaylibPlatformOptions { WindowWidth = settings.windowWidth, WindowHeight = settings.windowHeight, Fullscreen = settings.fullscreen };

@@ -21,17 +21,30 @@ public static class Program
             Console.Error.WriteLine(CommandLine.Usage);
             return 2;
         }
+        if (line.Help)
+        {
+            Console.Out.WriteLine(CommandLine.HelpText);
+            return 0;
+        }
         try
         {
             if (line.DataDir != null) DataFolder.Override(line.DataDir);
-            if (!DataFolderUsable(out var folderProblem))
+            if (line.ExportArtDir != null) return ContentExport.Run(line.ExportArtDir, Console.Out, Console.Error);
+            if (!DataFolderUsable(create: !line.ReadsOnly, out var folderProblem))
             {
                 Console.Error.WriteLine(folderProblem);
                 return 1;
             }
+            if (line.ReadsOnly)
+            {
+                // The report only reads the service's own database.
+                if (line.ServiceAction != null) return ServiceReport.Write(Path.Combine(DataFolder.Resolve(), LocalOstrelService.FolderName), Console.Out, Console.Error);
+                GameSettings.Use(GameSettings.Load(writeMissing: false));
+                return SaveCommand.Run(line.SaveAction!, line.SaveFile, Console.Out, Console.Error);
+            }
+            using var folderLock = LockDataFolder(line, out bool refused);
+            if (refused) return 1;
             if (line.SaveAction != null) return SaveCommand.Run(line.SaveAction, line.SaveFile, Console.Out, Console.Error);
-            if (line.ServiceAction != null) return ServiceReport.Write(LocalOstrelService.DefaultDataDir, Console.Out, Console.Error);
-            if (line.ExportArtDir != null) return ContentExport.Run(line.ExportArtDir, Console.Out);
             if (line.Autoplay) return AutoplayCommand.Run(line, Console.Out);
             if (line.SoakSeconds != null) return SoakCommand.Run(line, Console.Out);
             return RunWindow(line);
@@ -69,14 +82,14 @@ public static class Program
 
     /// <summary>
     /// The saved progress and the settings live in the data folder; a game that cannot make it would run on,
-    /// unable to load or save anything, so it stops at once with the reason.
+    /// unable to load or save anything, so it stops at once with the reason. Read-only commands only find it.
     /// </summary>
-    static bool DataFolderUsable(out string? problem)
+    static bool DataFolderUsable(bool create, out string? problem)
     {
         problem = null;
         try
         {
-            _ = DataFolder.Path;
+            _ = create ? DataFolder.Path : DataFolder.Resolve();
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidOperationException)
@@ -84,6 +97,29 @@ public static class Program
             problem = "The data folder cannot be used: " + e.Message;
             return false;
         }
+    }
+
+    /// <summary>
+    /// Takes the data folder's lock for everything that may write the progress: a second copy on the same folder
+    /// would overwrite its gains with its own, so it stops (<paramref name="refused"/>). Headless runs without
+    /// --data-dir play in a throw-away folder of their own and need none.
+    /// </summary>
+    static DataFolderLock? LockDataFolder(CommandLine line, out bool refused)
+    {
+        refused = false;
+        if ((line.Autoplay || line.SoakSeconds != null) && line.DataDir == null) return null;
+        string folder = DataFolder.Path;
+        var taken = DataFolderLock.TryTake(folder, out bool heldElsewhere);
+        if (heldElsewhere)
+        {
+            Console.Error.WriteLine($"Tarnvale is already running with the data folder {folder}; close that copy first, or give this one another --data-dir.");
+            refused = true;
+        }
+        else if (taken == null)
+        {
+            Log.Warning($"The data folder {folder} cannot be locked (it cannot be written); a second copy of the game would not be kept off it.");
+        }
+        return taken;
     }
 
     /// <summary>

@@ -38,6 +38,7 @@ public sealed class GameWorld : IDisposable
         // Draws a test scripted but the game never made must not leak into the next test.
         GameRandom.ClearScript();
         GameSettings.Use(null);
+        SaveFailures.Reset();
         folder.Dispose();
     }
 }

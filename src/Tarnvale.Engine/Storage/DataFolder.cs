@@ -41,7 +41,8 @@ public static class DataFolder
         return System.IO.Path.Combine(Path, name);
     }
 
-    static string Resolve()
+    /// <summary>The data folder's full path, without creating it (for tools that only read).</summary>
+    public static string Resolve()
     {
         if (overridePath != null) return overridePath;
 

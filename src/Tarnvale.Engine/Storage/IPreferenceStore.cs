@@ -39,4 +39,7 @@ public interface IPreferenceStore
     /// previous state sits in the backup, and the entries stay in memory for the next try.
     /// </summary>
     bool Save();
+
+    /// <summary>Why the last <see cref="Save"/> failed, in words for the player ("the disk holding … is full"); null after one that succeeded.</summary>
+    string? SaveProblem { get; }
 }

@@ -4,5 +4,5 @@ namespace Tarnvale.Engine.Storage;
 public sealed class PlainPreferenceStore : PreferenceStore
 {
     /// <summary>Opens the store at this path (usually <see cref="DataFolder.Combine"/>), loading what it holds.</summary>
-    public PlainPreferenceStore(string path) : base(path, PlainEnvelope.Instance) { }
+    public PlainPreferenceStore(string path) : base(path, PlainEnvelope.Instance, readOnly: false) { }
 }

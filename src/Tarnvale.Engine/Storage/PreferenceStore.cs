@@ -14,13 +14,19 @@ public abstract class PreferenceStore : IPreferenceStore
     readonly AtomicStoreFile file;
     readonly IStoreEnvelope envelope;
 
-    private protected PreferenceStore(string path, IStoreEnvelope envelope)
+    /// <param name="readOnly">Only reads: a damaged file stays where it is, and <see cref="Save"/> refuses.</param>
+    private protected PreferenceStore(string path, IStoreEnvelope envelope, bool readOnly)
     {
         ArgumentException.ThrowIfNullOrEmpty(path);
         this.envelope = envelope;
-        file = new AtomicStoreFile(path);
-        entries = file.Load(Decode) ?? new Dictionary<string, PreferenceValue>(StringComparer.Ordinal);
+        file = new AtomicStoreFile(path, readOnly);
+        var loaded = file.Load(Decode);
+        Opened = loaded != null;
+        entries = loaded ?? new Dictionary<string, PreferenceValue>(StringComparer.Ordinal);
     }
+
+    /// <summary>True when the file or its backup was read; false when neither exists or neither could be opened.</summary>
+    public bool Opened { get; }
 
     /// <summary>The store's file (its backup is this path with ".bak").</summary>
     public string FilePath => file.Path;
@@ -73,6 +79,8 @@ public abstract class PreferenceStore : IPreferenceStore
     public IReadOnlyCollection<string> Keys => entries.Keys;
 
     public bool Save() => file.Write(envelope.Seal(PreferenceJson.Write(entries, envelope.IndentJson)));
+
+    public string? SaveProblem => file.LastProblem;
 
     bool TryGet(string key, PreferenceKind kind, out PreferenceValue value)
     {

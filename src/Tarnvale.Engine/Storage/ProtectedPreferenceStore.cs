@@ -7,5 +7,13 @@ namespace Tarnvale.Engine.Storage;
 public sealed class ProtectedPreferenceStore : PreferenceStore
 {
     /// <summary>Opens the store at this path with the key setting (any text; the cipher key is derived from it).</summary>
-    public ProtectedPreferenceStore(string path, string key) : base(path, new SealedEnvelope(key)) { }
+    public ProtectedPreferenceStore(string path, string key) : this(path, key, readOnly: false) { }
+
+    ProtectedPreferenceStore(string path, string key, bool readOnly) : base(path, new SealedEnvelope(key), readOnly) { }
+
+    /// <summary>
+    /// Opens the store only to read it: a damaged file is not moved aside, an unfinished save not removed, and
+    /// <see cref="PreferenceStore.Save"/> refuses. For tools that must leave the folder exactly as it is.
+    /// </summary>
+    public static ProtectedPreferenceStore OpenReadOnly(string path, string key) => new(path, key, readOnly: true);
 }

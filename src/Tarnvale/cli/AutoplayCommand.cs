@@ -18,6 +18,9 @@ namespace Tarnvale.Cli;
 /// </summary>
 public static class AutoplayCommand
 {
+    /// <summary>Game seconds a run may take when `--seconds` does not say.</summary>
+    public const float DefaultSeconds = 300f;
+
     public static int Run(CommandLine line, TextWriter output)
     {
         string? scratch = null;
@@ -28,8 +31,10 @@ public static class AutoplayCommand
         }
         try
         {
-            output.WriteLine(Play(line.Stage ?? 1, line.Level, line.Seconds, line.Seed).ToJsonString());
-            return 0;
+            var summary = Play(line.Stage ?? 1, line.Level, line.Seconds ?? DefaultSeconds, line.Seed);
+            output.WriteLine(summary.ToJsonString());
+            // A run whose gains did not reach the disk did not succeed, whatever it won.
+            return (bool)summary["saveFailed"]! ? 1 : 0;
         }
         finally
         {
@@ -47,6 +52,7 @@ public static class AutoplayCommand
     {
         var clock = Stopwatch.StartNew();
         if (seed is int s) GameRandom.Seed(s);
+        SaveFailures.Reset();
         using var platform = new HeadlessPlatform();
         using var host = new GameHost(platform);
         GameContent.Register();
@@ -77,23 +83,34 @@ public static class AutoplayCommand
         }
         if (skills == null && run != null && !run.IsDestroyed) (skills, skillDamage) = SkillFigures();
 
-        var summary = run == null || progress == null ? new JsonObject() : new JsonObject
+        // A budget spent before the run began (--seconds 0) still gives every figure: those of a run not played.
+        bool played = run != null && progress != null;
+        var summary = new JsonObject
         {
             ["stage"] = stage,
-            ["level"] = run.getLevel(),
-            ["cleared"] = run.isGameCleared(),
-            ["defeated"] = run.isGameEnded() && !run.isGameCleared(),
-            ["bossesKilled"] = run.getBossKillCount(),
-            ["enemiesKilled"] = run.getEnemyKillCount(),
-            ["coins"] = progress.coinCount - coinsBefore,
-            ["piecesPicked"] = run.getPiecesPicked(),
-            ["eggsPicked"] = run.getEggsPicked(),
+            ["level"] = played ? run!.getLevel() : level ?? SavedLevel(),
+            ["cleared"] = played && run!.isGameCleared(),
+            ["defeated"] = played && run!.isGameEnded() && !run.isGameCleared(),
+            ["bossesKilled"] = played ? run!.getBossKillCount() : 0,
+            ["enemiesKilled"] = played ? run!.getEnemyKillCount() : 0,
+            ["coins"] = played ? progress!.coinCount - coinsBefore : 0,
+            ["piecesPicked"] = played ? run!.getPiecesPicked() : 0,
+            ["eggsPicked"] = played ? run!.getEggsPicked() : 0,
             ["skills"] = skills ?? new JsonObject(),
             ["skillDamage"] = skillDamage,
+            ["saveFailed"] = SaveFailures.AnyFailed,
         };
         summary["gameSeconds"] = MathF.Round(Time.GameTime, 2);
         summary["realMs"] = clock.ElapsedMilliseconds;
         return summary;
+    }
+
+    /// <summary>The level the saved progress chooses for the next run.</summary>
+    static int SavedLevel()
+    {
+        var data = DataManager.Instance!;
+        data.loadData();
+        return data.selectLevel;
     }
 
     /// <summary>Each running set with its piece count (e.g. {"Fire": 2, "Ice": 1}), and the damage the skills dealt.</summary>

@@ -1,20 +1,25 @@
-using System.Globalization;
-using Tarnvale.Content.Builders.Screens;
-using Tarnvale.Rules;
+using System.CommandLine;
+using System.CommandLine.Help;
 
 namespace Tarnvale.Cli;
 
-/// <summary>What the game was asked to do on its command line.</summary>
+/// <summary>
+/// What the game was asked to do on its command line, read by the parser of System.CommandLine from the options
+/// of <see cref="CommandLineOptions"/> and the <c>save</c> commands, then checked for options that do not go together.
+/// </summary>
 public sealed record CommandLine
 {
+    /// <summary>The ways to start the game: printed with a bad argument, and at the head of the help.</summary>
     public const string Usage =
-        "usage: Tarnvale [--data-dir DIR] [--stage N [--level L] | --open NAME] [--screenshot FILE [--after S]]\n" +
-        "       Tarnvale [--data-dir DIR] --headless --autoplay [--stage N] [--level L] [--seconds S] [--seed X]\n" +
-        "       Tarnvale [--data-dir DIR] --headless --soak SECONDS [--seed X]\n" +
-        "       Tarnvale [--data-dir DIR] --export-art DIR\n" +
-        "       Tarnvale [--data-dir DIR] save export [FILE]\n" +
-        "       Tarnvale [--data-dir DIR] save import FILE\n" +
-        "       Tarnvale [--data-dir DIR] service report";
+        "Usage:\n" +
+        "  Tarnvale [--data-dir DIR] [--stage N [--level L] | --open NAME] [--screenshot FILE [--after S]]\n" +
+        "  Tarnvale [--data-dir DIR] --headless --autoplay [--stage N] [--level L] [--seconds S] [--seed X]\n" +
+        "  Tarnvale [--data-dir DIR] --headless --soak SECONDS [--seed X]\n" +
+        "  Tarnvale --export-art DIR\n" +
+        "  Tarnvale [--data-dir DIR] save export [FILE] | save import FILE | save restore [NAME]\n" +
+        "  Tarnvale [--data-dir DIR] service report\n" +
+        "  Tarnvale --help (every option)\n" +
+        "Exit codes: 0 done, 1 failure (the message says why), 2 bad arguments.";
 
     public string? DataDir { get; init; }
     public int? Stage { get; init; }
@@ -23,125 +28,119 @@ public sealed record CommandLine
     public float? ScreenshotAfter { get; init; }
     public bool Headless { get; init; }
     public bool Autoplay { get; init; }
-    public float Seconds { get; init; } = 300f;
+    /// <summary>Game seconds the autoplay may take; null for its default.</summary>
+    public float? Seconds { get; init; }
     public int? Seed { get; init; }
     /// <summary>Game seconds of random play for `--soak`.</summary>
     public float? SoakSeconds { get; init; }
     public string? ExportArtDir { get; init; }
-    /// <summary>"export" or "import" for the save commands.</summary>
+    /// <summary>`--help` or `-h`: print the usage and stop.</summary>
+    public bool Help { get; init; }
+    /// <summary>"export", "import" or "restore" for the save commands.</summary>
     public string? SaveAction { get; init; }
+    /// <summary>The file of an export or an import; the copy to restore.</summary>
     public string? SaveFile { get; init; }
     /// <summary>The screen `--open` shows over the village (a name of <see cref="ScreenOpeners"/>).</summary>
     public string? Open { get; init; }
     /// <summary>"report" for the in-house service's report of the data folder's own service.</summary>
     public string? ServiceAction { get; init; }
 
+    /// <summary>True for the commands that only read the data folder: they make, move and write nothing in it, and run beside a playing game.</summary>
+    public bool ReadsOnly => SaveAction == "export" || (SaveAction == "restore" && SaveFile == null) || ServiceAction != null;
+
+    /// <summary>The help of `--help`: the usage, then every option and command with what it does.</summary>
+    public static string HelpText => helpText ??= Render(["--help"]);
+
+    static string? helpText;
+
     /// <summary>Reads the arguments; on a mistake returns null and the problem.</summary>
     public static CommandLine? Parse(IReadOnlyList<string> args, out string? problem)
     {
         problem = null;
-        var line = new CommandLine();
-        bool secondsGiven = false;
-        for (int i = 0; i < args.Count; i++)
+        // A player's start has no arguments and needs no parser, whose making costs some 8 ms before the window opens.
+        if (args.Count == 0) return new CommandLine();
+        var (root, save, service) = Build();
+        // "@file" would otherwise be read as a file of arguments: a save file may well begin with "@".
+        var result = root.Parse(args, new ParserConfiguration { ResponseFileTokenReplacer = null });
+        if (result.GetResult(root.Options.OfType<HelpOption>().First()) != null) return new CommandLine { Help = true };
+        if (result.Errors.Count > 0)
         {
-            string arg = args[i];
-            string? Next()
-            {
-                if (i + 1 < args.Count) return args[++i];
-                return null;
-            }
-            switch (arg)
-            {
-                case "--data-dir":
-                    line = line with { DataDir = Next() ?? Fail(ref problem, "--data-dir needs a folder") };
-                    break;
-                case "--stage":
-                    line = line with { Stage = ReadInt(Next(), StageNumbers.Village, StageNumbers.Last, "--stage", ref problem) };
-                    break;
-                case "--level":
-                    line = line with { Level = ReadInt(Next(), 1, 999, "--level", ref problem) };
-                    break;
-                case "--screenshot":
-                    line = line with { ScreenshotPath = Next() ?? Fail(ref problem, "--screenshot needs a file") };
-                    break;
-                case "--after":
-                    line = line with { ScreenshotAfter = ReadFloat(Next(), "--after", ref problem) };
-                    break;
-                case "--seconds":
-                    line = line with { Seconds = ReadFloat(Next(), "--seconds", ref problem) };
-                    secondsGiven = true;
-                    break;
-                case "--seed":
-                    line = line with { Seed = ReadInt(Next(), int.MinValue, int.MaxValue, "--seed", ref problem) };
-                    break;
-                case "--headless":
-                    line = line with { Headless = true };
-                    break;
-                case "--autoplay":
-                    line = line with { Autoplay = true };
-                    break;
-                case "--soak":
-                    line = line with { SoakSeconds = ReadFloat(Next(), "--soak", ref problem) };
-                    break;
-                case "--open":
-                    string? screen = Next();
-                    if (screen == null || !ScreenOpeners.Has(screen))
-                        return Refuse(ref problem, "--open needs one of: " + string.Join(", ", ScreenOpeners.Names));
-                    line = line with { Open = screen };
-                    break;
-                case "--export-art":
-                    line = line with { ExportArtDir = Next() ?? Fail(ref problem, "--export-art needs a folder") };
-                    break;
-                case "save":
-                    string? action = Next();
-                    if (action is not ("export" or "import")) return Refuse(ref problem, "save needs export or import");
-                    string? file = i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal) ? args[++i] : null;
-                    if (action == "import" && file == null) return Refuse(ref problem, "save import needs a file");
-                    line = line with { SaveAction = action, SaveFile = file };
-                    break;
-                case "service":
-                    if (Next() != "report") return Refuse(ref problem, "service needs report");
-                    line = line with { ServiceAction = "report" };
-                    break;
-                default:
-                    return Refuse(ref problem, $"unknown argument \"{arg}\"");
-            }
-            if (problem != null) return null;
+            problem = result.Errors[0].Message;
+            return null;
         }
-        if (line.Autoplay && !line.Headless) return Refuse(ref problem, "--autoplay runs only with --headless");
-        if (line.SoakSeconds != null && !line.Headless) return Refuse(ref problem, "--soak runs only with --headless");
-        if (line.Headless && !line.Autoplay && line.SoakSeconds == null) return Refuse(ref problem, "--headless needs --autoplay or --soak");
-        if (line.Autoplay && line.SoakSeconds != null) return Refuse(ref problem, "--autoplay and --soak do not go together");
-        if (line.SoakSeconds != null && (line.Stage != null || secondsGiven)) return Refuse(ref problem, "--soak chooses its own stages and takes no --stage or --seconds");
-        if (line.ScreenshotAfter != null && line.ScreenshotPath == null) return Refuse(ref problem, "--after goes with --screenshot");
-        if (line.Level != null && line.Stage == null) return Refuse(ref problem, "--level needs --stage");
-        if (line.Open != null && (line.Stage != null || line.Headless)) return Refuse(ref problem, "--open starts the village in a window and takes no --stage or --headless");
-        return line;
+        var line = new CommandLine();
+        foreach (var row in CommandLineOptions.All) line = row.ApplyIfGiven(line, result);
+        var command = result.CommandResult.Command;
+        if (command == save)
+        {
+            problem = "save needs export, import or restore";
+            return null;
+        }
+        if (command == service)
+        {
+            problem = "service needs report";
+            return null;
+        }
+        if (service.Subcommands.Contains(command)) line = line with { ServiceAction = command.Name };
+        if (save.Subcommands.Contains(command))
+            line = line with { SaveAction = command.Name, SaveFile = result.GetValue<string?>(command.Arguments[0].Name) };
+        problem = Conflict(line);
+        return problem == null ? line : null;
     }
 
-    static CommandLine? Refuse(ref string? problem, string text)
+    /// <summary>Options that were each read well but do not go together.</summary>
+    static string? Conflict(CommandLine line)
     {
-        problem = text;
+        if (line.Autoplay && !line.Headless) return "--autoplay runs only with --headless";
+        if (line.SoakSeconds != null && !line.Headless) return "--soak runs only with --headless";
+        if (line.Headless && !line.Autoplay && line.SoakSeconds == null) return "--headless needs --autoplay or --soak";
+        if (line.Autoplay && line.SoakSeconds != null) return "--autoplay and --soak do not go together";
+        if (line.SoakSeconds != null && (line.Stage != null || line.Seconds != null)) return "--soak chooses its own stages and takes no --stage or --seconds";
+        if (line.ScreenshotAfter != null && line.ScreenshotPath == null) return "--after goes with --screenshot";
+        if (line.Level != null && line.Stage == null && !line.Autoplay) return "--level needs --stage or --autoplay";
+        if (line.SaveAction != null && (line.Headless || line.Stage != null || line.ScreenshotPath != null || line.ExportArtDir != null))
+            return "save takes no other command";
+        if (line.ExportArtDir != null && (line.Headless || line.Stage != null || line.ScreenshotPath != null)) return "--export-art takes no other command";
+        if (line.Open != null && (line.Stage != null || line.Headless)) return "--open starts the village in a window and takes no --stage or --headless";
+        if (line.ServiceAction != null && (line.SaveAction != null || line.Headless || line.Stage != null || line.ScreenshotPath != null || line.ExportArtDir != null))
+            return "service report takes no other command";
         return null;
     }
 
-    static string? Fail(ref string? problem, string text)
+    static (RootCommand Root, Command Save, Command Service) Build()
     {
-        problem = text;
-        return null;
+        var root = new RootCommand(Usage);
+        // The game has no version to tell; --help and -h stay.
+        root.Options.Remove(root.Options.OfType<VersionOption>().First());
+        // Without a command the game starts; "save" alone is named as a mistake below, not by the parser.
+        root.SetAction(static _ => 0);
+        foreach (var row in CommandLineOptions.All) root.Options.Add(row.Option);
+        var save = new Command("save", "The saved progress as readable JSON, and the copies of it kept in the data folder.")
+        {
+            SaveCommandOf("export", "FILE", ArgumentArity.ZeroOrOne, "Write the saved progress as JSON to FILE or the standard output (only reads the data folder)."),
+            SaveCommandOf("import", "FILE", ArgumentArity.ExactlyOne, "Replace the saved progress with an exported FILE, once it is checked whole."),
+            SaveCommandOf("restore", "NAME", ArgumentArity.ZeroOrOne, "List the kept copies of the progress, or put the copy NAME back in place (the progress in use is kept first)."),
+        };
+        save.SetAction(static _ => 0);
+        root.Subcommands.Add(save);
+        var service = new Command("service", "The game's own in-house service.")
+        {
+            new Command("report", "Print what the service of the data folder was asked and told, as tables."),
+        };
+        service.SetAction(static _ => 0);
+        foreach (var sub in service.Subcommands) sub.SetAction(static _ => 0);
+        root.Subcommands.Add(service);
+        return (root, save, service);
     }
 
-    static int? ReadInt(string? text, int min, int max, string option, ref string? problem)
-    {
-        if (int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out int value) && value >= min && value <= max) return value;
-        problem = $"{option} needs a whole number from {min} to {max}";
-        return null;
-    }
+    static Command SaveCommandOf(string name, string argument, ArgumentArity arity, string description) =>
+        new(name, description) { new Argument<string?>(argument) { Arity = arity } };
 
-    static float ReadFloat(string? text, string option, ref string? problem)
+    static string Render(string[] args)
     {
-        if (float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out float value) && value >= 0 && float.IsFinite(value)) return value;
-        problem = $"{option} needs a number of seconds";
-        return 0;
+        var (root, _, _) = Build();
+        var text = new StringWriter();
+        root.Parse(args).Invoke(new InvocationConfiguration { Output = text });
+        return text.ToString().TrimEnd();
     }
 }

@@ -51,6 +51,7 @@ public static class SoakCommand
         var clock = Stopwatch.StartNew();
         int chosenSeed = seed ?? Environment.TickCount;
         GameRandom.Seed(chosenSeed);
+        SaveFailures.Reset();
         var tally = new SoakTally();
         var memory = new SoakMemory();
         var pilot = new SoakPilot(chosenSeed, tally);
@@ -108,8 +109,9 @@ public static class SoakCommand
         };
         tally.WriteTo(summary);
         memory.WriteTo(summary);
+        summary["saveFailed"] = SaveFailures.AnyFailed;
         summary["realMs"] = clock.ElapsedMilliseconds;
-        summary["passed"] = tally.HostExceptions == 0 && tally.LogErrors == 0 && memory.IsFlat;
+        summary["passed"] = tally.HostExceptions == 0 && tally.LogErrors == 0 && memory.IsFlat && !SaveFailures.AnyFailed;
         return summary;
     }
 

@@ -6,7 +6,6 @@ using Tarnvale.Engine.Hosting;
 using Tarnvale.Engine.Rendering;
 using Tarnvale.Frame;
 using Tarnvale.Rules;
-using Tarnvale.Save;
 
 namespace Tarnvale.Content;
 
@@ -41,7 +40,8 @@ public static class GameContent
 
     /// <summary>
     /// Starts the game in the start scene, or straight in a stage (0 = the village) through "Loading"; a level
-    /// given is saved as the level of the next run first. A screen name starts in the village with that screen open.
+    /// given is that run's level only (the saved choice stays as it is). A screen name starts in the village with
+    /// that screen open.
     /// </summary>
     public static void Start(GameHost host, int? stage, int? level = null, string? openScreen = null)
     {
@@ -55,20 +55,12 @@ public static class GameContent
             host.Start(StartSceneName);
             return;
         }
-        if (level is int chosen) saveLevel(chosen);
         PersistentContent.Ensure();
+        var scenes = SceneManager.Instance!;
+        if (level is int chosen) scenes.playNextRunAt(chosen);
         // Starting in a scene skips the village visit before it, which would have asked the ads to start.
         AdCommunicator.Instance?.startLoadAd();
-        SceneManager.Instance!.changeScene(stage.Value);
+        scenes.changeScene(stage.Value);
         host.Start(SceneManager.LoadingSceneName);
-    }
-
-    static void saveLevel(int level)
-    {
-        var data = DataManager.Instance!;
-        data.loadData();
-        data.selectLevel = level;
-        data.saveData();
-        GameObject.Destroy(data.GameObject);
     }
 }

@@ -17,6 +17,7 @@ public class SceneManager : Singleton<SceneManager>
     protected int nowStage;
     int oldStage;
     string changeSceneName = "";
+    int? nextRunLevel;
 
     // Marked at once rather than on the first frame: a switcher created by the very call that changes the
     // scene would otherwise be destroyed with the old scene before it ever ran.
@@ -38,6 +39,20 @@ public class SceneManager : Singleton<SceneManager>
     public void loadingEnded() => Scenes.Load(changeSceneName);
 
     public int getStage() => nowStage;
+
+    /// <summary>
+    /// Plays the scene started next at this level instead of the saved choice, once, and leaves the saved choice
+    /// as it is (the command line's `--level`).
+    /// </summary>
+    public void playNextRunAt(int level) => nextRunLevel = level;
+
+    /// <summary>The level of the run starting now: the one asked for by <see cref="playNextRunAt"/>, once, else <paramref name="savedLevel"/>.</summary>
+    public int takeRunLevel(int savedLevel)
+    {
+        int level = nextRunLevel ?? savedLevel;
+        nextRunLevel = null;
+        return level;
+    }
 
     public void setOldStage(int index) => oldStage = index;
 

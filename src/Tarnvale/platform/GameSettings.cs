@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Reflection;
 using System.Text;
-using System.Text.Json;
 using Tarnvale.Engine.Core;
 using Tarnvale.Engine.Storage;
 
@@ -10,14 +9,15 @@ namespace Tarnvale.Platform;
 /// <summary>
 /// Every id, key, host and address the game uses, from settings.json in the data folder (written with the
 /// defaults on first run). An environment variable TARNVALE_ + the key in upper snake case (for example
-/// TARNVALE_SAVE_PROTECTION_KEY) overrides the file.
+/// TARNVALE_SAVE_PROTECTION_KEY) overrides the file. A value that cannot be used (of the wrong kind, or outside
+/// the field's range) keeps that setting's default, with a warning naming it.
 /// </summary>
 public sealed class GameSettings
 {
     public const string FileName = "settings.json";
 
-    public int windowWidth = 1280;
-    public int windowHeight = 720;
+    [SettingRange(320, 7680)] public int windowWidth = 1280;
+    [SettingRange(240, 4320)] public int windowHeight = 720;
     public bool fullscreen;
     /// <summary>The key the saved progress is sealed with. Changing it makes the old progress unreadable.</summary>
     public string saveProtectionKey = "tarnvale-progress-v1";
@@ -62,22 +62,34 @@ public sealed class GameSettings
     /// <summary>Replaces the settings of this run (tests, tools).</summary>
     public static void Use(GameSettings? settings) => current = settings;
 
-    /// <summary>Reads settings.json (creating it with the defaults when missing), then applies the environment.</summary>
-    public static GameSettings Load()
+    /// <summary>
+    /// Reads settings.json, then applies the environment. A missing file is written with the defaults (in one atomic
+    /// replacement, so a full disk cannot leave it empty) unless <paramref name="writeMissing"/> is false: tools that
+    /// only read leave the data folder as they found it (and the folder may not exist).
+    /// </summary>
+    public static GameSettings Load(bool writeMissing = true)
     {
-        string path = DataFolder.Combine(FileName);
+        string path = writeMissing ? DataFolder.Combine(FileName) : System.IO.Path.Combine(DataFolder.Resolve(), FileName);
         var settings = new GameSettings();
         try
         {
-            if (File.Exists(path)) settings = GameSettingsFile.Read(File.ReadAllBytes(path));
-            else File.WriteAllBytes(path, GameSettingsFile.Write(settings));
+            if (File.Exists(path)) settings = ReadFile(path);
+            else if (writeMissing && AtomicFile.Replace(path, GameSettingsFile.Write(settings)) is { } problem)
+                Log.Warning($"The settings file {path} could not be written ({problem}); the defaults apply.");
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Warning($"The settings file {path} could not be used ({e.Message}); the defaults apply.");
-            settings = new GameSettings();
         }
         settings.ApplyEnvironment();
+        return settings;
+    }
+
+    static GameSettings ReadFile(string path)
+    {
+        var problems = new List<string>();
+        var settings = GameSettingsFile.Read(File.ReadAllBytes(path), problems);
+        foreach (string problem in problems) Log.Warning($"A setting in {path} could not be used: {problem}.");
         return settings;
     }
 
@@ -85,12 +97,16 @@ public sealed class GameSettings
     {
         foreach (var field in typeof(GameSettings).GetFields(BindingFlags.Public | BindingFlags.Instance))
         {
-            string? text = Environment.GetEnvironmentVariable(EnvironmentName(field.Name));
+            string name = EnvironmentName(field.Name);
+            string? text = Environment.GetEnvironmentVariable(name);
             if (text == null) continue;
-            if (field.FieldType == typeof(string)) field.SetValue(this, text);
-            else if (field.FieldType == typeof(int) && int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out int i)) field.SetValue(this, i);
-            else if (field.FieldType == typeof(bool) && bool.TryParse(text, out bool b)) field.SetValue(this, b);
-            else Log.Warning($"The environment variable {EnvironmentName(field.Name)} is not a valid {field.FieldType.Name}; it is ignored.");
+            object? value = null;
+            if (field.FieldType == typeof(string)) value = text;
+            else if (field.FieldType == typeof(int) && int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out int i)) value = i;
+            else if (field.FieldType == typeof(bool) && bool.TryParse(text, out bool b)) value = b;
+            string? problem = value == null ? $"is not a valid {field.FieldType.Name}" : GameSettingsFile.Check(field, value);
+            if (problem == null) field.SetValue(this, value);
+            else Log.Warning($"The environment variable {name} could not be used: it {problem}; it is ignored.");
         }
     }
 

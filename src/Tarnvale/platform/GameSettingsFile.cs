@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Reflection;
 using System.Text.Json;
 
@@ -6,8 +7,11 @@ namespace Tarnvale.Platform;
 /// <summary>
 /// settings.json: one indented object with a key per public field of <see cref="GameSettings"/>, named as the
 /// field. Read and written with the plain JSON reader and writer: the serializer's set-up alone took some 40 ms
-/// before the window could open. Unknown keys are skipped and missing ones keep their defaults; a value of the
-/// wrong kind, or text that is not such an object, is refused whole as a <see cref="JsonException"/>.
+/// before the window could open. The file is read key by key: a value of the wrong kind or outside its field's
+/// <see cref="SettingRangeAttribute"/> keeps that key's default, with a warning naming it, and every other key is still
+/// read (one mistyped setting must not throw away a custom save-protection key). Unknown keys are skipped, missing
+/// ones keep their defaults, a UTF-8 byte-order mark is accepted, and text that breaks off keeps what was read
+/// before the break.
 /// </summary>
 internal static class GameSettingsFile
 {
@@ -34,22 +38,57 @@ internal static class GameSettingsFile
         return buffer.ToArray();
     }
 
-    /// <summary>The settings the file holds, over the defaults.</summary>
-    public static GameSettings Read(ReadOnlySpan<byte> json)
+    /// <summary>The settings the file holds, over the defaults; each problem met is added to <paramref name="problems"/>.</summary>
+    public static GameSettings Read(ReadOnlySpan<byte> json, List<string> problems)
     {
         var settings = new GameSettings();
-        var reader = new Utf8JsonReader(json);
-        if (!reader.Read() || reader.TokenType != JsonTokenType.StartObject) throw new JsonException("The settings are not one JSON object.");
-        while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
+        if (json.StartsWith("\uFEFF"u8)) json = json[3..];
+        var reader = new Utf8JsonReader(json, new JsonReaderOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
+        string? lastKey = null;
+        try
         {
-            var field = Find(reader.GetString()!);
-            if (!reader.Read()) break;
-            if (field == null) reader.Skip();
-            else field.SetValue(settings, ReadValue(ref reader, field));
+            if (!reader.Read() || reader.TokenType != JsonTokenType.StartObject)
+            {
+                problems.Add("the file is not one JSON object, so every setting keeps its default");
+                return settings;
+            }
+            while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
+            {
+                string key = reader.GetString()!;
+                var field = Find(key);
+                if (!reader.Read()) break;
+                if (field == null)
+                {
+                    reader.Skip();
+                    continue;
+                }
+                lastKey = key;
+                string? problem = TryRead(ref reader, field, out object? value) ?? Check(field, value!);
+                if (problem == null) field.SetValue(settings, value);
+                else problems.Add($"\"{key}\" {problem}, so it keeps its default, {Shown(field.GetValue(settings))}");
+                if (reader.TokenType is JsonTokenType.StartObject or JsonTokenType.StartArray) reader.Skip();
+            }
+            // Reading past the object's end throws for any text that follows it.
+            if (reader.TokenType != JsonTokenType.EndObject || reader.Read())
+                problems.Add("the settings object is not closed");
         }
-        if (reader.TokenType != JsonTokenType.EndObject || reader.Read())
-            throw new JsonException("The settings object is not closed, or text follows it.");
+        catch (JsonException e)
+        {
+            string after = lastKey == null ? "" : $" after \"{lastKey}\"";
+            problems.Add($"the file is not valid JSON{after} (line {e.LineNumber + 1}): the settings from there on keep their defaults");
+        }
         return settings;
+    }
+
+    /// <summary>
+    /// Checks a value against its field's range: a window of −5 or 100,000 pixels would stop the window system.
+    /// Null when it is fine.
+    /// </summary>
+    public static string? Check(FieldInfo field, object value)
+    {
+        var range = field.GetCustomAttribute<SettingRangeAttribute>();
+        if (range == null || value is not int number || range.Holds(number)) return null;
+        return $"is {Shown(value)}, outside {range.Lowest} to {range.Highest}";
     }
 
     static FieldInfo? Find(string name)
@@ -59,12 +98,32 @@ internal static class GameSettingsFile
         return null;
     }
 
-    static object ReadValue(ref Utf8JsonReader reader, FieldInfo field)
+    static string? TryRead(ref Utf8JsonReader reader, FieldInfo field, out object? value)
     {
         var type = field.FieldType;
-        if (type == typeof(int) && reader.TokenType == JsonTokenType.Number && reader.TryGetInt32(out int i)) return i;
-        if (type == typeof(bool) && reader.TokenType is JsonTokenType.True or JsonTokenType.False) return reader.GetBoolean();
-        if (type == typeof(string) && reader.TokenType == JsonTokenType.String) return reader.GetString()!;
-        throw new JsonException($"\"{field.Name}\" holds {reader.TokenType}, not a {type.Name}.");
+        value = null;
+        if (type == typeof(int) && reader.TokenType == JsonTokenType.Number && reader.TryGetInt32(out int i)) value = i;
+        else if (type == typeof(bool) && reader.TokenType is JsonTokenType.True or JsonTokenType.False) value = reader.GetBoolean();
+        else if (type == typeof(string) && reader.TokenType == JsonTokenType.String) value = reader.GetString()!;
+        if (value != null) return null;
+        string kind = type == typeof(int) ? "a whole number" : type == typeof(bool) ? "true or false" : "a text in quotes";
+        return $"holds {Token(ref reader)}, not {kind}";
     }
+
+    static string Token(ref Utf8JsonReader reader) => reader.TokenType switch
+    {
+        JsonTokenType.StartObject => "an object",
+        JsonTokenType.StartArray => "a list",
+        JsonTokenType.Null => "null",
+        JsonTokenType.String => "\"" + reader.GetString() + "\"",
+        _ => System.Text.Encoding.UTF8.GetString(reader.ValueSpan),
+    };
+
+    public static string Shown(object? value) => value switch
+    {
+        string s => "\"" + s + "\"",
+        bool b => b ? "true" : "false",
+        IFormattable f => f.ToString(null, CultureInfo.InvariantCulture),
+        _ => "nothing",
+    };
 }

@@ -52,15 +52,15 @@ public sealed partial class DataManager
         w.WriteNumber("level", data.level);
         w.WriteNumber("index", data.imageIndex);
         w.WriteNumber("power", data.power);
-        w.WriteNumber("critical", data.critical);
+        writeFinite(w, "critical", data.critical);
         w.WriteNumber("hp", data.hp);
         w.WriteNumber("shield", data.shield);
-        w.WriteNumber("speed", data.speed);
+        writeFinite(w, "speed", data.speed);
         w.WriteNumber("addPower", data.addPower);
-        w.WriteNumber("addCritical", data.addCritical);
+        writeFinite(w, "addCritical", data.addCritical);
         w.WriteNumber("addHp", data.addHp);
         w.WriteNumber("addShield", data.addShield);
-        w.WriteNumber("addSpeed", data.addSpeed);
+        writeFinite(w, "addSpeed", data.addSpeed);
         w.WriteEndObject();
     }
 
@@ -71,13 +71,21 @@ public sealed partial class DataManager
         w.WriteNumber("rank", (int)data.rank);
         w.WriteNumber("level", data.level);
         w.WriteNumber("index", data.imageIndex);
-        w.WriteNumber("power", data.powerPer);
-        w.WriteNumber("critical", data.criticalPer);
-        w.WriteNumber("shield", data.shieldPer);
-        w.WriteNumber("speed", data.speedPer);
-        w.WriteNumber("hp", data.hpPer);
+        writeFinite(w, "power", data.powerPer);
+        writeFinite(w, "critical", data.criticalPer);
+        writeFinite(w, "shield", data.shieldPer);
+        writeFinite(w, "speed", data.speedPer);
+        writeFinite(w, "hp", data.hpPer);
         w.WriteEndObject();
     }
+
+    /// <summary>
+    /// A float as a JSON number. JSON has no infinity or NaN, and the writer would throw for them and stop every
+    /// later save; an infinity is written as the largest float of its sign and NaN as 0, as the reader would clamp them.
+    /// </summary>
+    static void writeFinite(Utf8JsonWriter w, string key, float value) => w.WriteNumber(key, finite(value));
+
+    static float finite(float value) => float.IsNaN(value) ? 0f : Math.Clamp(value, float.MinValue, float.MaxValue);
 
     static void writeList<T>(Utf8JsonWriter w, List<T> list, Action<Utf8JsonWriter, T> writeItem)
     {
@@ -204,10 +212,11 @@ public sealed partial class DataManager
         return fallback;
     }
 
+    /// <summary>A float field; a number beyond the float range reads as the largest float of its sign.</summary>
     static float ReadFloat(JsonObject json, string key)
     {
         if (json[key] is not JsonValue value) return 0f;
-        if (value.TryGetValue(out float f)) return f;
-        return value.TryGetValue(out double d) ? (float)d : 0f;
+        if (value.TryGetValue(out float f) && float.IsFinite(f)) return f;
+        return value.TryGetValue(out double d) ? finite((float)d) : 0f;
     }
 }

@@ -100,14 +100,16 @@ public sealed partial class DataManager : Singleton<DataManager>
 
     /// <summary>
     /// Writes every entry in one atomic save; true once the progress is on disk. Writes nothing (false) until the
-    /// progress was loaded in this scene; false too when the disk refused (the store logged why, and the entries
-    /// wait in memory for the next save).
+    /// progress was loaded in this scene; false too when the disk refused (the store logged why, the entries
+    /// wait in memory for the next save, and <see cref="SaveFailures"/> tells the player).
     /// </summary>
     public bool saveData()
     {
         if (!loadStart) return false;
         foreach (var entry in SaveEntries.All) entry.save(this);
-        return ProgressStore.Commit();
+        bool saved = ProgressStore.Commit();
+        SaveFailures.Record(saved, saved ? null : Store.SaveProblem);
+        return saved;
     }
 
     /// <summary>Adds a picked-up piece to its type's list; false (nothing added) when that list is full or the type unknown.</summary>

@@ -20,4 +20,6 @@ public sealed class InventoryEntry : SaveEntry
         data.listHorses = new() { StartingKit.Horse };
         data.listPets = new();
     }
+
+    public override string? check(JsonNode? value) => SaveLimits.CheckInventory(value);
 }

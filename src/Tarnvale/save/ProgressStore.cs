@@ -20,6 +20,15 @@ public static class ProgressStore
     public static IPreferenceStore Open() =>
         new ProtectedPreferenceStore(DataFolder.Combine(FileName), GameSettings.Current.saveProtectionKey);
 
+    /// <summary>The progress file's full path, without creating the data folder.</summary>
+    public static string FilePath => Path.Combine(DataFolder.Resolve(), FileName);
+
+    /// <summary>
+    /// Opens the progress file only to read it: nothing in the data folder is made, moved or written (a damaged
+    /// file stays where it is, the backup is read in its place).
+    /// </summary>
+    public static IPreferenceStore OpenReadOnly() => ProtectedPreferenceStore.OpenReadOnly(FilePath, GameSettings.Current.saveProtectionKey);
+
     /// <summary>Writes the store in one atomic replacement; false when the disk refused (the store logged why).</summary>
     public static bool Commit() => Current.Save();
 }

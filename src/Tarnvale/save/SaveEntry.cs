@@ -1,3 +1,5 @@
+using System.Text.Json.Nodes;
+
 namespace Tarnvale.Save;
 
 /// <summary>A field of <see cref="DataManager"/>, handed out by reference so that one table row can read and set it.</summary>
@@ -26,6 +28,9 @@ public abstract class SaveEntry
 
     /// <summary>Gives the field its value of a new game.</summary>
     public abstract void newGame(DataManager data);
+
+    /// <summary>Null when an imported value (the entry's JSON in an export) is one the game could have saved, else the problem.</summary>
+    public abstract string? check(JsonNode? value);
 
     public void Deconstruct(out string name, out SaveEntryKind kind)
     {

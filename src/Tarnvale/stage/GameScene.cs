@@ -91,7 +91,7 @@ public sealed partial class GameScene : Behaviour
         }
 
         stage = sceneManager?.getStage() ?? StageNumbers.Village;
-        level = dataManager?.selectLevel ?? 1;
+        level = sceneManager?.takeRunLevel(dataManager?.selectLevel ?? 1) ?? dataManager?.selectLevel ?? 1;
         maxWidthSize = widthOfStage(stage);
         startMusic(stage);
         if (stage != StageNumbers.Village) StageEvents.send(StageEvents.STAGE_START, stage);

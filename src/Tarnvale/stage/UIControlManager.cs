@@ -3,6 +3,7 @@ using Tarnvale.Engine.Hosting;
 using Tarnvale.Engine.Input;
 using Tarnvale.Frame;
 using Tarnvale.Rules;
+using Tarnvale.Save;
 using Tarnvale.Village;
 
 namespace Tarnvale.Stage;
@@ -42,6 +43,7 @@ public sealed class UIControlManager : Singleton<UIControlManager>
 
     protected override void Update()
     {
+        if (SaveFailures.NoticeDue) showSaveFailure();
         if (delay < BackKeyInterval)
         {
             delay += Time.DeltaTime;
@@ -95,6 +97,17 @@ public sealed class UIControlManager : Singleton<UIControlManager>
     public void onBoxStoreUI(UICallbackDelegate? call) => onUI(boxStoreUI, call);
 
     public void onPopupYesNo(string text, PopupDelegate? yes, PopupDelegate? no) => popupYesNo?.onPopup(text, yes, no);
+
+    /// <summary>
+    /// A save that failed is told once, as a message, as soon as the shared popup is free (a question open in it
+    /// is answered first).
+    /// </summary>
+    void showSaveFailure()
+    {
+        if (popupYesNo == null || popupYesNo.isOpen()) return;
+        string? notice = SaveFailures.TakeNotice();
+        if (notice != null) onPopupYesNo(notice, null, null);
+    }
 
     public void onEquipmentSkillPopup() => equipmentSkillPopup?.onPopup();
 

@@ -35,6 +35,34 @@ public class LabelTests
         Assert.Equal(20f, run.FontSize);
     }
 
+    // "abcd efgh ij" is 132 wide at 20; in a rect 100 wide "abcd efgh" (99) fits and "ij" goes to the next line.
+    [Theory]
+    [InlineData(TextAnchor.UpperCenter, 0.5f, 100f)]
+    [InlineData(TextAnchor.MiddleLeft, 0f, 70f)]
+    [InlineData(TextAnchor.LowerRight, 1f, 40f)]
+    public void A_wrapped_text_breaks_at_spaces_into_lines_that_fit_each_placed_by_the_alignment(TextAnchor alignment, float across, float top)
+    {
+        using var world = new TestWorld();
+        var label = Ui.Rect(Ui.Canvas(), "text", 0, 0, 100, 100).AddComponent<Label>();
+        label.Text = "abcd efgh ij";
+        label.FontSize = 20;
+        label.Alignment = alignment;
+        label.Wrap = true;
+        var sink = RecordingSink.OfUi();
+
+        Assert.Equal(["abcd efgh", "ij"], sink.Texts.Select(t => t.Text));
+        Assert.Equal((100f - 99f) * across, sink.Texts[0].TopLeft.X, 3);
+        Assert.Equal((100f - 22f) * across, sink.Texts[1].TopLeft.X, 3);
+        Assert.Equal(top, sink.Texts[0].TopLeft.Y, 3);
+        Assert.Equal(top - 20f, sink.Texts[1].TopLeft.Y, 3);
+        Assert.Equal("abcd efgh ij", label.Text);
+
+        label.Wrap = false;
+        sink.Texts.Clear();
+        UiPass.Emit(sink);
+        Assert.Equal("abcd efgh ij", Assert.Single(sink.Texts).Text);
+    }
+
     [Fact]
     public void The_font_grows_with_the_canvas_scale_and_the_elements_scale()
     {

@@ -7,6 +7,36 @@ namespace Tarnvale.Tests.Cli;
 
 public class AutoplayTests
 {
+    static readonly string[] SummaryKeys =
+        ["stage", "level", "cleared", "defeated", "bossesKilled", "enemiesKilled", "coins", "piecesPicked", "eggsPicked", "skills", "skillDamage", "saveFailed", "gameSeconds", "realMs"];
+
+    [Fact]
+    public void A_budget_of_no_seconds_still_prints_every_figure_of_the_summary()
+    {
+        using var folder = new ScratchDataFolder();
+        var summary = AutoplayCommand.Play(stage: 2, level: null, seconds: 0, seed: 1);
+        Assert.Equal(SummaryKeys, summary.Select(p => p.Key));
+        Assert.Equal((2, 1, false, 0), ((int)summary["stage"]!, (int)summary["level"]!, (bool)summary["cleared"]!, (int)summary["coins"]!));
+    }
+
+    [Fact]
+    public void A_run_at_a_chosen_level_plays_at_it_and_leaves_the_saved_choice_alone()
+    {
+        using var folder = new ScratchDataFolder();
+        var data = DataManager.Instance!;
+        data.loadData();
+        data.selectLevel = 2;
+        data.saveData();
+        GameObject.Destroy(data.GameObject);
+
+        var summary = AutoplayCommand.Play(stage: 1, level: 5, seconds: 20, seed: 1);
+
+        Assert.Equal(5, (int)summary["level"]!);
+        Assert.Equal(2, new Tarnvale.Engine.Storage.ProtectedPreferenceStore(Path.Combine(folder.Path, ProgressStore.FileName),
+            new Tarnvale.Platform.GameSettings().saveProtectionKey).GetInt(SaveKeys.SelectLevel));
+        Assert.Equal(2, (int)AutoplayCommand.Play(stage: 1, level: null, seconds: 2, seed: 1)["level"]!);
+    }
+
     [Fact]
     public void The_built_in_player_fights_and_prints_one_summary_line_without_touching_the_players_data()
     {
@@ -18,8 +48,7 @@ public class AutoplayTests
 
         var lines = output.ToString().TrimEnd().Split('\n');
         var summary = JsonNode.Parse(lines[^1])!.AsObject();
-        foreach (var key in new[] { "stage", "level", "cleared", "defeated", "bossesKilled", "enemiesKilled", "coins", "piecesPicked", "eggsPicked", "gameSeconds", "realMs" })
-            Assert.True(summary.ContainsKey(key), key);
+        foreach (var key in SummaryKeys) Assert.True(summary.ContainsKey(key), key);
         Assert.Equal(1, (int)summary["stage"]!);
         Assert.True((int)summary["enemiesKilled"]! > 0);
         Assert.True((int)summary["coins"]! > 0);

@@ -16,7 +16,7 @@ public class CommandLineTests
     public void Every_option_is_read()
     {
         var line = CommandLine.Parse("--data-dir /tmp/x --headless --autoplay --stage 3 --level 2 --seconds 90 --seed -7".Split(' '), out _)!;
-        Assert.Equal(("/tmp/x", 3, 2, 90f, -7), (line.DataDir, line.Stage, line.Level, line.Seconds, line.Seed));
+        Assert.Equal(("/tmp/x", 3, 2, (float?)90f, -7), (line.DataDir, line.Stage, line.Level, line.Seconds, line.Seed));
         Assert.True(line.Headless && line.Autoplay);
 
         var open = CommandLine.Parse("--open inventory --screenshot out/i.png".Split(' '), out _)!;
@@ -27,9 +27,31 @@ public class CommandLineTests
     }
 
     [Theory]
+    [InlineData("--help")]
+    [InlineData("-h")]
+    [InlineData("--stage 9 --help")]
+    public void Help_is_asked_for_with_or_without_other_options(string args)
+    {
+        var line = CommandLine.Parse(args.Split(' '), out var problem)!;
+        Assert.Null(problem);
+        Assert.True(line.Help);
+    }
+
+    [Fact]
+    public void The_help_names_every_option_and_save_command()
+    {
+        foreach (var part in new[] { "--data-dir <DIR>", "--stage <N>", "--level <L>", "--screenshot <FILE>", "--after <S>", "--headless", "--autoplay",
+                     "--seconds <S>", "--seed <X>", "--soak <SECONDS>", "--export-art <DIR>", "-h, --help", "save export [FILE]", "save restore [NAME]", "Exit codes" })
+            Assert.Contains(part, CommandLine.HelpText);
+    }
+
+    [Theory]
     [InlineData("save export", "export", null)]
     [InlineData("save export backup.json", "export", "backup.json")]
     [InlineData("--data-dir d save import backup.json", "import", "backup.json")]
+    [InlineData("save import @backup.json --data-dir d", "import", "@backup.json")]
+    [InlineData("save restore", "restore", null)]
+    [InlineData("save restore progress.dat.bak", "restore", "progress.dat.bak")]
     public void Save_commands_take_an_optional_or_required_file(string args, string action, string? file)
     {
         var line = CommandLine.Parse(args.Split(' '), out var problem)!;
@@ -54,15 +76,22 @@ public class CommandLineTests
     [InlineData("--open video --stage 2", "--open starts the village in a window")]
     [InlineData("--stage", "--stage needs a whole number")]
     [InlineData("--stage x", "--stage needs a whole number")]
-    [InlineData("--level 2", "--level needs --stage")]
+    [InlineData("--level 2", "--level needs --stage or --autoplay")]
     [InlineData("--autoplay", "--autoplay runs only with --headless")]
     [InlineData("--headless", "--headless needs --autoplay")]
     [InlineData("--screenshot x.png --after -1", "--after needs a number of seconds")]
     [InlineData("--after 1", "--after goes with --screenshot")]
-    [InlineData("--fullscreen", "unknown argument \"--fullscreen\"")]
-    [InlineData("save", "save needs export or import")]
-    [InlineData("save import", "save import needs a file")]
+    [InlineData("--fullscreen", "Unrecognized command or argument '--fullscreen'")]
+    [InlineData("save", "save needs export, import or restore")]
+    [InlineData("save copy", "Unrecognized command or argument 'copy'")]
+    [InlineData("save import", "Required argument 'FILE' missing for command: 'import'")]
+    [InlineData("save export a.json b.json", "Unrecognized command or argument 'b.json'")]
+    [InlineData("--stage 2 save export", "save takes no other command")]
+    [InlineData("save export --stage 2", "Unrecognized command or argument")]
     [InlineData("--data-dir", "--data-dir needs a folder")]
+    [InlineData("--seed 2147483648", "--seed needs a whole number")]
+    [InlineData("--level 1000 --stage 1", "--level needs a whole number from 1 to 999")]
+    [InlineData("--export-art d --stage 1", "--export-art takes no other command")]
     [InlineData("--open", "--open needs one of: inventory")]
     [InlineData("--open shop", "--open needs one of: inventory")]
     [InlineData("--open inventory --stage 2", "--open starts the village")]

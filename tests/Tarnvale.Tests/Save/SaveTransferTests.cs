@@ -20,7 +20,7 @@ public class SaveTransferTests
         var data = DataManager.Instance!;
         data.loadData();
         data.coinCount = 4321;
-        data.getEquipment(NewGameTests.Piece(EquipmentType.TYPE_HORSE, 9));
+        data.getEquipment(new EquipmentData(EquipmentType.TYPE_HORSE, EquipmentRank.TYPE_UNIQUE, EquipmentGrade.TYPE_B, 9, 1, 0, 0f, 350, 0, 7.2f, 0, 0f, 0, 0, 0f));
         data.saveData();
         string exported = SaveTransfer.Export(ProgressStore.Current)!;
 
@@ -39,10 +39,10 @@ public class SaveTransferTests
 
     public static TheoryData<string, string> BadFiles => new()
     {
-        { "{\"SelectHelmet\": {\"objectIndex\": 1}, \"Coins\": 5}", "\"Coins\" is not an entry" },
-        { "{\"SelectHelmet\": {\"objectIndex\": 1}, \"CoinCount\": \"5\"}", "\"CoinCount\" must be a whole number" },
-        { "{\"SelectHelmet\": {\"objectIndex\": 1}, \"CoinCount\": 2.5}", "\"CoinCount\" must be a whole number" },
-        { "{\"SelectHelmet\": {\"objectIndex\": 1}, \"SoundState\": 1}", "\"SoundState\" must be true or false" },
+        { "{\"SelectHelmet\": {}, \"Coins\": 5}", "\"Coins\" is not an entry" },
+        { "{\"SelectHelmet\": {}, \"CoinCount\": \"5\"}", "\"CoinCount\" must be a whole number" },
+        { "{\"SelectHelmet\": {}, \"CoinCount\": 2.5}", "\"CoinCount\" must be a whole number" },
+        { "{\"SelectHelmet\": {}, \"SoundState\": 1}", "\"SoundState\" must be true or false" },
         { "{\"SelectHelmet\": {\"power\": \"lots\"}}", "\"SelectHelmet\" has a value for \"power\" that is not a number" },
         { "{\"SelectHelmet\": {\"colour\": 1}}", "unknown key \"colour\"" },
         { "{\"SelectHelmet\": {}, \"InventoryListArmors\": {\"16\": 3}}", "slot \"16\"" },

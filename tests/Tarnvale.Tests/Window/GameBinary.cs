@@ -58,12 +58,27 @@ static class GameBinary
         return Start(xvfb, all, removeDisplay: false);
     }
 
-    /// <summary>Runs the game directly, optionally with no display in its environment.</summary>
-    public static Result Run(string[] args, bool removeDisplay)
+    /// <summary>Runs the game directly, optionally with no display in its environment, or with these variables set.</summary>
+    public static Result Run(string[] args, bool removeDisplay, IReadOnlyDictionary<string, string>? environment = null)
     {
         var all = new List<string> { GameDll };
         all.AddRange(args);
-        return Start(DotnetHost, all, removeDisplay);
+        return Start(DotnetHost, all, removeDisplay, environment);
+    }
+
+    /// <summary>Starts the game without waiting for it (its output is not read); the caller stops it.</summary>
+    public static Process Launch(params string[] args)
+    {
+        var info = new ProcessStartInfo(DotnetHost) { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
+        info.ArgumentList.Add(GameDll);
+        foreach (var a in args) info.ArgumentList.Add(a);
+        var process = Process.Start(info)!;
+        // Drained so that a full pipe never stalls the game.
+        process.OutputDataReceived += (_, _) => { };
+        process.ErrorDataReceived += (_, _) => { };
+        process.BeginOutputReadLine();
+        process.BeginErrorReadLine();
+        return process;
     }
 
     /// <summary>The dotnet host that runs the tests (the SDK names it while testing), else the one on the PATH.</summary>
@@ -72,7 +87,7 @@ static class GameBinary
         : Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host && File.Exists(host) ? host
         : "dotnet";
 
-    static Result Start(string program, List<string> args, bool removeDisplay)
+    static Result Start(string program, List<string> args, bool removeDisplay, IReadOnlyDictionary<string, string>? environment = null)
     {
         var info = new ProcessStartInfo(program)
         {
@@ -86,6 +101,7 @@ static class GameBinary
             info.Environment.Remove("DISPLAY");
             info.Environment.Remove("WAYLAND_DISPLAY");
         }
+        foreach (var (name, value) in environment ?? new Dictionary<string, string>()) info.Environment[name] = value;
         using var process = Process.Start(info)!;
         var stdout = process.StandardOutput.ReadToEndAsync();
         var stderr = process.StandardError.ReadToEndAsync();

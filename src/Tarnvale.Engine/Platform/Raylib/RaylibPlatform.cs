@@ -39,12 +39,21 @@ public sealed class RaylibPlatform : IPlatform
         if (!(this.options.DesignAspect > 0) || float.IsInfinity(this.options.DesignAspect)) throw new ArgumentOutOfRangeException(nameof(options), "The design aspect must be a positive number.");
     }
 
-    /// <summary>Why no window can open here, or null when a display is there. Opening a window without one ends the process.</summary>
+    /// <summary>
+    /// Why no window can open here, or null when the display opens. Opening a window without a display ends the
+    /// process; so this is asked first. On Linux the window goes through X11 (in a Wayland session, through XWayland).
+    /// </summary>
     public static string? MissingDisplayReason()
     {
-        bool x11 = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
-        bool wayland = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
-        return x11 || wayland ? null : "No display to open the game window on: neither DISPLAY nor WAYLAND_DISPLAY is set (run it in a desktop session or under xvfb-run).";
+        if (!OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD()) return null;
+        string? display = Environment.GetEnvironmentVariable("DISPLAY");
+        if (string.IsNullOrEmpty(display))
+        {
+            return string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"))
+                ? "No display to open the game window on: DISPLAY is not set (run it in a desktop session or under xvfb-run)."
+                : "No X display to open the game window on: DISPLAY is not set, and the window needs X11 (start XWayland, or run it under xvfb-run).";
+        }
+        return X11Display.WhyNotOpened(display);
     }
 
     public IAudioBackend Audio => audio;
@@ -61,6 +70,7 @@ public sealed class RaylibPlatform : IPlatform
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         if (options.Resizable) Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(options.WindowWidth, options.WindowHeight, options.Title);
+        X11Display.Release();
         if (!Raylib.IsWindowReady()) throw new InvalidOperationException("The game window could not be opened.");
         opened = true;
         if (options.Fullscreen) Raylib.ToggleFullscreen();

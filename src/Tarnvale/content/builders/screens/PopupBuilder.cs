@@ -19,6 +19,8 @@ static class PopupBuilder
         popup.background = box;
         var text = UiBuilder.Rect(box.GameObject, "Title", ScreenKit.Centre, new Vector2(0, 46), new Vector2(640, 120));
         popup.textTitle = UiBuilder.Label(text, "", 30f, ScreenKit.Ink);
+        // A message longer than the box (a failed save names its file) breaks into lines.
+        popup.textTitle.Wrap = true;
         popup.buttonYes = ScreenKit.TextButton(box.GameObject, "ButtonYes", "YES", ArtKeys.FrameButton, ScreenKit.Centre, new Vector2(PopupYesNo.ButtonX, -82), new Vector2(240, 72), popup.onYes);
         popup.buttonNo = ScreenKit.TextButton(box.GameObject, "ButtonNo", "NO", ArtKeys.FrameButtonRed, ScreenKit.Centre, new Vector2(-PopupYesNo.ButtonX, -82), new Vector2(240, 72), popup.onNo);
         popup.textYes = popup.buttonYes.GameObject.GetComponentInChildren<Label>();
