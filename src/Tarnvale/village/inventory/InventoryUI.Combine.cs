@@ -131,13 +131,7 @@ public sealed partial class InventoryUI
         activeInventoryChange();
         dataManager.saveData();
 
-        selectIndex = -1;
-        refreshinventoryList();
-        refreshSelectEquipmentImage();
-        offSelectStatus();
-        offSelectButtons();
-        refreshStatus();
-        refreshPlayer();
+        showListChosenNone();
         tutorialInventoryAttach();
     }
 

@@ -482,12 +482,9 @@ public sealed partial class InventoryUI : BaseUI, IInventoryGridHandler, ISellSc
     // ---- sorting and the skill popup ----
 
     /// <summary>Sorts the shown type: jokers last, then by rank, level and picture, each highest first; box k holds the k-th.</summary>
-    public void onInventorySorting()
+    /// <summary>After the list itself changed (a combine, a sort): no piece chosen, the boxes, totals and rider afresh.</summary>
+    void showListChosenNone()
     {
-        if (dataManager == null || isSellMode) return;
-        listInventoryData.Sort(sortingOrder);
-        for (int k = 0; k < listInventoryIndexs.Count; k++)
-            listInventoryIndexs[k] = k < listInventoryData.Count ? listInventoryData[k].objectIndex : -1;
         selectIndex = -1;
         refreshinventoryList();
         refreshSelectEquipmentImage();
@@ -495,6 +492,15 @@ public sealed partial class InventoryUI : BaseUI, IInventoryGridHandler, ISellSc
         offSelectButtons();
         refreshStatus();
         refreshPlayer();
+    }
+
+    public void onInventorySorting()
+    {
+        if (dataManager == null || isSellMode) return;
+        listInventoryData.Sort(sortingOrder);
+        for (int k = 0; k < listInventoryIndexs.Count; k++)
+            listInventoryIndexs[k] = k < listInventoryData.Count ? listInventoryData[k].objectIndex : -1;
+        showListChosenNone();
         activeInventoryChange();
         dataManager.saveData();
         playSound(SoundTags.ItemSorting);
