@@ -2,12 +2,13 @@ namespace Tarnvale.Bench;
 
 /// <summary>
 /// Measures the game on this machine: `update` (busy-scene frame cost and allocations), `knight` (the knight stage's
-/// knife rains), `draw` (engine against raw Raylib, needs a display), `startup` (needs a display), `scene`, `save`,
+/// knife rains), `draw` (engine against raw Raylib, needs a display), `village` (the village with everything placed, a portal's opening, the change to a stage), `startup` (needs a
+/// display), `scene`, `save`,
 /// `inventory`, `service` (its start-up part needs a display), or `all`. Run it in Release.
 /// </summary>
 public static class Program
 {
-    const string Usage = "usage: Tarnvale.Bench all|update|knight|played|draw|startup|scene|save|inventory|service [--json]";
+    const string Usage = "usage: Tarnvale.Bench all|update|village|knight|played|draw|startup|scene|save|inventory|service [--json]";
 
     public static int Main(string[] args)
     {
@@ -23,7 +24,7 @@ public static class Program
         bool known = false;
         foreach (var (name, run) in new (string, Action<BenchResults>)[]
         {
-            ("update", UpdateBench.Run), ("knight", KnightStageBench.Run), ("played", PlayedStageBench.Run),
+            ("update", UpdateBench.Run), ("village", VillageBench.Run), ("knight", KnightStageBench.Run), ("played", PlayedStageBench.Run),
             ("scene", SceneChangeBench.Run), ("save", SaveBench.Run), ("startup", StartupBench.Run), ("draw", DrawBench.Run),
             ("inventory", InventoryBench.Run), ("service", ServiceBench.Run),
         })

@@ -48,7 +48,7 @@ public static class GameContent
         if (openScreen != null)
         {
             stage ??= StageNumbers.Village;
-            ScreenOpenOnStart.Create(openScreen);
+            ScreenOpeners.OpenInVillage(openScreen);
         }
         if (stage == null)
         {

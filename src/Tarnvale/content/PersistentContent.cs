@@ -14,7 +14,7 @@ namespace Tarnvale.Content;
 /// <summary>
 /// What lives across scene changes, made by whichever scene the game starts in: the pixel font every label draws
 /// with, the scene switcher, the asset registry filled from the art catalogue, the sound manager with one source
-/// per tag, and the outside services (advertising, attribution, the in-house interstitial clock).
+/// per tag, the outside services (advertising, attribution, the in-house interstitial clock) and the F11 key.
 /// </summary>
 public static class PersistentContent
 {
@@ -24,6 +24,7 @@ public static class PersistentContent
         if (GameObject.FindObjectOfType<SceneManager>() == null) new GameObject(nameof(SceneManager)).AddComponent<SceneManager>();
         if (GameObject.FindObjectOfType<AssetManager>() == null) BuildAssetManager();
         if (GameObject.FindObjectOfType<SoundManager>() == null) BuildSoundManager();
+        if (GameObject.FindObjectOfType<FullScreenKey>() == null) new GameObject(nameof(FullScreenKey)).AddComponent<FullScreenKey>();
         if (GameObject.FindObjectOfType<AdCommunicator>() == null) AdContent.Build();
     }
 

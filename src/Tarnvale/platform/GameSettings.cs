@@ -85,6 +85,28 @@ public sealed class GameSettings
         return settings;
     }
 
+    /// <summary>
+    /// Changes a setting of this run and in settings.json. The file is read again and only the change is written
+    /// into it (in one atomic replacement), so values that came from the environment (a key, a host) never end up in
+    /// the file.
+    /// </summary>
+    public static void Change(Action<GameSettings> change)
+    {
+        change(Current);
+        string path = DataFolder.Combine(FileName);
+        try
+        {
+            var stored = File.Exists(path) ? ReadFile(path) : new GameSettings();
+            change(stored);
+            if (AtomicFile.Replace(path, GameSettingsFile.Write(stored)) is { } problem)
+                Log.Warning($"The settings file {path} could not be written ({problem}); the change holds for this run only.");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"The settings file {path} could not be read ({e.Message}); the change holds for this run only.");
+        }
+    }
+
     static GameSettings ReadFile(string path)
     {
         var problems = new List<string>();

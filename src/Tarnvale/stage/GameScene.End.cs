@@ -18,6 +18,8 @@ public sealed partial class GameScene
     public const float DefeatTimeScale = 0.2f;
     /// <summary>Time runs this slow for the first <see cref="ClearSlowSeconds"/> game seconds of a clear.</summary>
     public const float ClearTimeScale = 0.05f, ClearSlowSeconds = 0.1f;
+    /// <summary>The fade to black after a defeat is this quick (in the defeat's slowed time).</summary>
+    public const float DefeatFadeSeconds = 0.1f;
 
     /// <summary>Piece types in the order the defeat looks for a spare piece to take.</summary>
     static readonly EquipmentType[] lossOrder =
@@ -101,7 +103,8 @@ public sealed partial class GameScene
         var body = playerComponent?.getBodyPosition() ?? Vector3.Zero;
         playerChangeParticle(new Vector3(body.X, playerPosition().Y + 1f, -8f), 0, false, 5f);
         yield return new WaitForSeconds(0.1f);
-        leaveToVillage(dataManager != null && dataManager.clearStage > 0);
+        portalAnimationComponent?.setAnimationTime(DefeatFadeSeconds);
+        leaveThroughPortal(dataManager != null && dataManager.clearStage > 0);
     }
 
     /// <summary>"DEFEATED" drops into the middle of the screen while the rider falls, and stays until the village.</summary>
@@ -215,17 +218,30 @@ public sealed partial class GameScene
         var p = playerPosition();
         playerChangeParticle(new Vector3(p.X, p.Y + 1f, -8f), 0, false, 1f);
         yield return new WaitForSeconds(0.5f);
-        leaveToVillage(clearInterstitial);
+        leaveThroughPortal(clearInterstitial);
+    }
+
+    /// <summary>The screen fades to black, then the village loads; <paramref name="interstitialAllowed"/> goes with it.</summary>
+    void leaveThroughPortal(bool interstitialAllowed)
+    {
+        leavingWithInterstitial = interstitialAllowed;
+        if (portalAnimationComponent == null)
+        {
+            leaveToVillage();
+            return;
+        }
+        portalAnimationComponent.setEndedCallback(leaveThroughCover ??= leaveToVillage);
+        portalAnimationComponent.onPortal();
     }
 
     /// <summary>
-    /// Back to the village at normal speed, then the interstitial of this way out when <paramref name="interstitialAllowed"/>
-    /// (the player had cleared a stage before) and the pacing clock allow it.
+    /// Back to the village at normal speed, then the interstitial of this way out when it was allowed (the player had
+    /// cleared a stage before) and the pacing clock allows it.
     /// </summary>
-    void leaveToVillage(bool interstitialAllowed)
+    void leaveToVillage()
     {
         Time.TimeScale = 1f;
         sceneManager?.changeScene(StageNumbers.Village);
-        StageExitInterstitial.request(interstitialAllowed);
+        StageExitInterstitial.request(leavingWithInterstitial);
     }
 }

@@ -43,6 +43,9 @@ public sealed partial class GameScene : Behaviour
     [Wired] public CameraSetting? cameraComponent;
     [Wired] public GameObject? storeFlag;
     [Wired] public StoreFlag? storeFlagComponent;
+    /// <summary>The full-screen fade between scenes; a scene without one changes at once.</summary>
+    public GameObject? portalAnimation;
+    public PortalChangeAnimation? portalAnimationComponent;
     [Wired] public GameObject? sceneChangeParticle;
     [Wired] public ParticleSystem? sceneChangeParticleSystem;
     [Wired] public List<Sprite> listEquipmentBgImages = new();
@@ -75,6 +78,9 @@ public sealed partial class GameScene : Behaviour
     bool gameEnded;
     bool gameCleared;
     bool clearInterstitial;
+    changeDelegate? coverCleared, leaveThroughCover;
+    // Whether the way out now being taken may ask for an interstitial once the village is reached.
+    bool leavingWithInterstitial;
 
     protected override void Start()
     {
@@ -135,6 +141,11 @@ public sealed partial class GameScene : Behaviour
 
     public void initObjects()
     {
+        if (portalAnimationComponent != null)
+        {
+            portalAnimationComponent.setEndedCallback(coverCleared ??= hidePortalAnimation);
+            portalAnimationComponent.offPortal();
+        }
         touchEvent = new TouchEvent(onTouchBegan, onTouchMoved, onTouchEnded);
         cameraComponent?.setPlayerXpos(playerX, startWidthSize);
         if (gameBackgroundComponent != null && cameraComponent != null)
@@ -238,6 +249,8 @@ public sealed partial class GameScene : Behaviour
         if (dataManager != null && dataManager.clearStage < stage && index > dataManager.clearSection)
             dataManager.clearSection = index;
     }
+
+    void hidePortalAnimation() => portalAnimation?.SetActive(false);
 
     // ---- what the village hub, the knight stage and the screens use ----
 

@@ -23,6 +23,8 @@ public sealed class Player : Behaviour
     /// <summary>The icon shown last stands at this depth; the newest one just in front of it.</summary>
     const float OldIconZ = -6f, NewIconZ = -7f;
 
+    /// <summary>Where the pictures come from: the painted pieces, or "Statue/" for the village's stone rider.</summary>
+    public string pictureFolder = ArtKeys.EquipmentFolder;
     [Wired] public Transform? imageObjectTransform;
     [Wired] public SpriteRenderer? spriteHelmet, spriteArmor, spriteWeapon, spriteHorse, spriteShadow;
     [Wired] public SpriteRenderer? spriteSkillHelmet, spriteSkillArmor, spriteSkillWeapon, spriteSkillHorse;
@@ -96,7 +98,9 @@ public sealed class Player : Behaviour
     void setPicture(SpriteRenderer? renderer, EquipmentType type, int imageIndex)
     {
         if (renderer == null) return;
-        renderer.Sprite = (assets ??= AssetManager.Instance)?.LoadSprite(Item.equipmentSpriteKey(type, imageIndex));
+        string key = Item.equipmentSpriteKey(type, imageIndex);
+        if (pictureFolder != ArtKeys.EquipmentFolder) key = pictureFolder + key[ArtKeys.EquipmentFolder.Length..];
+        renderer.Sprite = (assets ??= AssetManager.Instance)?.LoadSprite(key);
     }
 
     /// <summary>Clears the set skills' overlays: no picture, transparent white.</summary>

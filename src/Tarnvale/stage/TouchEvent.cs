@@ -23,6 +23,7 @@ public sealed class TouchEvent
     TouchPhase touchState = TouchPhase.Canceled;
     Vector2 previousPosition;
     bool touchEnabled = true;
+    bool fromKeys;
     // Filled anew at each touch call; the handlers must not keep it.
     readonly List<Collider2D> hits = new();
 
@@ -34,6 +35,9 @@ public sealed class TouchEvent
     }
 
     public TouchPhase getTouchState() => touchState;
+
+    /// <summary>True while the current touch is the riding keys' rather than the pointer's: it taps nothing.</summary>
+    public bool isKeyTouch() => fromKeys;
     public bool getEnabled() => touchEnabled;
 
     public void setEnabled(bool enabled) => touchEnabled = enabled;
@@ -51,8 +55,10 @@ public sealed class TouchEvent
     public void touchMouse()
     {
         bool held = GameInput.TouchCount > 0;
+        fromKeys = false;
         if (!held && keyTouch(out var keyPhase, out var keyPosition))
         {
+            fromKeys = true;
             touchState = keyPhase;
             touchHitCheck(keyPosition);
             return;

@@ -20,6 +20,9 @@ public sealed class UIControlManager : Singleton<UIControlManager>
 
     [Wired] public GameObject? gameScene;
     public GameScene? gameSceneComponent;
+    /// <summary>The village hub; only the village has one.</summary>
+    public GameObject? villageScene;
+    public VillageScene? villageSceneComponent;
     [Wired] public GameObject? gameUI;
     public GameUI? gameUIComponent;
     public GameObject? gameClearUI;
@@ -37,6 +40,7 @@ public sealed class UIControlManager : Singleton<UIControlManager>
     public void initGameUI()
     {
         gameSceneComponent = gameScene?.GetComponent<GameScene>();
+        villageSceneComponent = villageScene?.GetComponent<VillageScene>();
         gameUIComponent = gameUI?.GetComponent<GameUI>();
         gameClearUIComponent = gameClearUI?.GetComponent<GameClearUI>();
     }
@@ -136,6 +140,10 @@ public sealed class UIControlManager : Singleton<UIControlManager>
 
     public int getOpenCount() => gameViewTouchIndex;
 
-    /// <summary>Switches the stage controller's touch steering on or off.</summary>
-    public void gameSceneTouchEnable(bool state) => gameSceneComponent?.getTouchEvent()?.setEnabled(state);
+    /// <summary>Switches the stage controller's touch steering on or off, and in the village the hub's touches too.</summary>
+    public void gameSceneTouchEnable(bool state)
+    {
+        gameSceneComponent?.getTouchEvent()?.setEnabled(state);
+        villageSceneComponent?.getTouchEvent()?.setEnabled(state);
+    }
 }

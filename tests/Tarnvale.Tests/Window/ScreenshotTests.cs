@@ -60,4 +60,30 @@ public class ScreenshotTests
 
         Directory.Delete(folder, recursive: true);
     }
+
+    /// <summary>Pixels in a box of the frame (screen pixels, origin top left) that <paramref name="like"/> accepts.</summary>
+    static int Count(PngImage image, int left, int top, int width, int height, Func<(byte R, byte G, byte B, byte A), bool> like)
+    {
+        int count = 0;
+        for (int y = top; y < top + height; y++)
+            for (int x = left; x < left + width; x++)
+                if (like(image[x, y])) count++;
+        return count;
+    }
+
+    [WindowFact]
+    public void Opened_on_the_settings_the_village_shows_music_and_sound_on_and_full_screen_off()
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "tarnvale-window-tests", Guid.NewGuid().ToString("N"));
+        var shot = Path.Combine(folder, "settings.png");
+        var run = GameBinary.RunInWindow("--data-dir", Path.Combine(folder, "data"), "--open", "settings", "--screenshot", shot, "--after", "1.5");
+        Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}: {run.StandardError}");
+        var image = PngImage.Read(shot);
+        // The switches stand right of the box's middle, 116, 20 and 76 UI units from its centre line; each is 160 × 80.
+        static bool green((byte R, byte G, byte B, byte A) p) => p.G > p.R + 40 && p.G > p.B + 40;
+        int music = Count(image, 710, 204, 160, 80, green), sound = Count(image, 710, 300, 160, 80, green), full = Count(image, 710, 396, 160, 80, green);
+        Assert.True(music > 2000 && sound > 2000, $"green tracks of the music ({music}) and sound ({sound}) switches; frame kept in {folder}");
+        Assert.True(full < 200, $"the full-screen switch is off, grey ({full} green pixels); frame kept in {folder}");
+        Directory.Delete(folder, recursive: true);
+    }
 }

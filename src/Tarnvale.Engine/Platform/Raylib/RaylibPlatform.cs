@@ -73,7 +73,8 @@ public sealed class RaylibPlatform : IPlatform
         X11Display.Release();
         if (!Raylib.IsWindowReady()) throw new InvalidOperationException("The game window could not be opened.");
         opened = true;
-        if (options.Fullscreen) Raylib.ToggleFullscreen();
+        Screen.FullScreen = options.Fullscreen;
+        ApplyFullScreen();
         // Escape is the game's back key, never a way out of the window.
         Raylib.SetExitKey(KeyboardKey.Null);
         ApplyFrameRate();
@@ -86,6 +87,7 @@ public sealed class RaylibPlatform : IPlatform
     public float BeginFrame(out RawInput raw)
     {
         ApplyFrameRate();
+        ApplyFullScreen();
         UpdateView();
         raw = input.Read(view);
         return Raylib.GetFrameTime();
@@ -184,6 +186,11 @@ public sealed class RaylibPlatform : IPlatform
     }
 
     /// <summary>Follows the window's size: the letterboxed view, the screen size the game sees, the draw targets.</summary>
+    void ApplyFullScreen()
+    {
+        if (Screen.FullScreen != Raylib.IsWindowFullscreen()) Raylib.ToggleFullscreen();
+    }
+
     void UpdateView()
     {
         // The render size stays right after a switch to full screen, where the screen size goes stale.

@@ -40,7 +40,7 @@ public static class ArtCatalogue
         [KnightStagePainter.Paint],
         [b => StageScenery.Paint(b, 0), StorePainter.Paint, SceneryPiecePainter.Paint],
         [VillagePainter.Paint, PortalPainter.Paint],
-        [TitlePainter.Paint, CreditPainter.Paint, VillageUiPainter.Paint],
+        [TitlePainter.Paint, CreditPainter.Paint, VillageUiPainter.Paint, SettingUiPainter.Paint, BubbleFontPainter.Paint],
         [b => StageScenery.Paint(b, 1), b => StageScenery.Paint(b, 2)],
         [b => StageScenery.Paint(b, 3), b => StageScenery.Paint(b, 4)],
         [b => StageScenery.Paint(b, 5), b => StageScenery.Paint(b, 6)],

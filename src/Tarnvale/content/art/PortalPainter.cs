@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Tarnvale.Content.Art;
 
 /// <summary>
@@ -31,15 +33,15 @@ public static class PortalPainter
         {
             off[i] = $"{VillagePainter.Prefix}Portal/{i + 1}/off";
             on[i] = $"{VillagePainter.Prefix}Portal/{i + 1}/on";
-            book.Add(off[i], Portal(i, open: false), SpriteDraft.BottomCenter);
-            book.Add(on[i], Portal(i, open: true), SpriteDraft.BottomCenter);
+            book.Add(off[i], Portal(i, open: false), PivotOf(i));
+            book.Add(on[i], Portal(i, open: true), PivotOf(i));
             var frames = new string[SwirlFrames];
             for (int f = 0; f < SwirlFrames; f++)
             {
                 frames[f] = $"{VillagePainter.Prefix}Portal/{i + 1}/swirl/{f}";
                 var c = new PixelCanvas(Width, Height);
                 Swirl(c, Door(c), portalGlow[i], f / (float)SwirlFrames);
-                book.Add(frames[f], c, SpriteDraft.BottomCenter);
+                book.Add(frames[f], c, PivotOf(i));
             }
             book.AddList($"{VillagePainter.Prefix}PortalSwirl/{i + 1}", frames);
         }
@@ -62,6 +64,20 @@ public static class PortalPainter
         }
         book.AddList(VillagePainter.Prefix + "CrackParticles", particles);
     }
+
+    /// <summary>
+    /// Where each portal stands: on the middle of its base; the crack portal, which hangs over the crack, by
+    /// its middle; the knight's gate with its doorway <see cref="KnightDoorOffset"/> world units (at scale 1)
+    /// right of where it stands, where the lights of its opening bloom.
+    /// </summary>
+    static Vector2 PivotOf(int index) => index switch
+    {
+        6 => SpriteDraft.Center,
+        7 => new Vector2(0.5f - KnightDoorOffset * SpriteDraft.GridPixelsPerUnit / Width, 0f),
+        _ => SpriteDraft.BottomCenter,
+    };
+
+    public const float KnightDoorOffset = 0.62f;
 
     static PixelMask Door(PixelCanvas c) => c.Mask().Rect(11, 24, 26, 40).Ellipse(24, 24, 13, 14);
 

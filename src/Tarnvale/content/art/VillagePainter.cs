@@ -40,8 +40,9 @@ public static class VillagePainter
         var circle = new PixelCanvas(16, 16);
         circle.FillCircle(7.5f, 7.5f, 8, Rgba.White);
         book.Add(Prefix + "openCircle", circle, SpriteDraft.Center);
-        var black = new PixelCanvas(32, 32);
-        black.Glow(15.5f, 15.5f, 16, Rgba.Of(10, 6, 18), 4, 230);
+        // A dark cloud, soft at its rim, that the opening portal stands against.
+        var black = new PixelCanvas(64, 64);
+        black.Glow(31.5f, 31.5f, 32, Rgba.Of(10, 6, 18), 10, 235);
         book.Add(Prefix + "openBlack", black, SpriteDraft.Center);
     }
 

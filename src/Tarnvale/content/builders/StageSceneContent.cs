@@ -2,9 +2,11 @@ using System.Numerics;
 using Tarnvale.Content.Art;
 using Tarnvale.Content.Builders.Screens;
 using Tarnvale.Content.Builders.Stage;
+using Tarnvale.Content.Builders.Village;
 using Tarnvale.Engine.Core;
 using Tarnvale.Engine.Rendering;
 using Tarnvale.Frame;
+using Tarnvale.Rules;
 using Tarnvale.Stage;
 using Tarnvale.Village;
 
@@ -28,6 +30,9 @@ public static class StageSceneContent
         var camera = StageCamera.Build();
         controller.mainCamera = camera.GameObject;
         controller.cameraComponent = camera;
+        var cover = PortalCoverBuilder.Build(camera);
+        controller.portalAnimation = cover.GameObject;
+        controller.portalAnimationComponent = cover;
 
         var loads = new GameObject(nameof(CustomLoadManager)).AddComponent<CustomLoadManager>();
         var scenery = SceneryBuilder.Build(loads, stage);
@@ -53,7 +58,8 @@ public static class StageSceneContent
         new GameObject(nameof(StoreManager)).AddComponent<StoreManager>();
         BuildManagers(settings);
         if (settings.Knight != null) KnightStageContent.Build(controller, settings.Knight);
-        ScreenContent.Build(controller, stage);
+        var screens = ScreenContent.Build(controller, stage);
+        if (stage == StageNumbers.Village) VillageContent.Build(controller, screens, scenery);
     }
 
     // The piece lost in a defeat rises on its rank's background and breaks; all hidden until then.

@@ -121,4 +121,37 @@ public static class ArtKeys
     public const string EggFolder = "Egg/";
     public const string KnightFigure = "Knight/Figure/0";
     public static readonly string[] PortalsOpen = ["Village/Portal/1/on", "Village/Portal/4/on", "Village/Portal/7/on"];
+
+    // The village: stores, flags, the crack's hand, a portal's opening, villagers and their bubbles, the title, the statue.
+    public const string BuildingEquipment = "Village/Building/equipment";
+    public const string BuildingPet = "Village/Building/pet";
+    public const string BuildingBox = "Village/Building/box";
+    public const string FlagEquipment = "Village/Flag/equipment";
+    public const string FlagPet = "Village/Flag/pet";
+    public const string FlagBox = "Village/Flag/box";
+    public const string PortalHand = "Village/portalHand";
+    public const string HandBreak = "Village/handBreak";
+    public const string OpenCircle = "Village/openCircle";
+    public const string OpenBlack = "Village/openBlack";
+    public const string BubbleBody = "Village/Bubble/body";
+    public const string BubbleTail = "Village/Bubble/tail";
+    /// <summary>The speech bubbles' letters, completed by the character's code ("Village/Bubble/Glyph/65" is "A").</summary>
+    public const string BubbleGlyphFolder = "Village/Bubble/Glyph/";
+    public static readonly string[] NpcHeads = ["Village/NPC/0/head", "Village/NPC/1/head", "Village/NPC/2/head", "Village/NPC/3/head"];
+    public static readonly string[] NpcBodies = ["Village/NPC/0/body", "Village/NPC/1/body", "Village/NPC/2/body", "Village/NPC/3/body"];
+    public const string TitleRibbon = "Village/Title/ribbon";
+    /// <summary>The statue's stone pieces: "Statue/" followed by the type folder and the picture ("Statue/Helmet/3").</summary>
+    public const string StatueFolder = "Statue/";
+    public const string StatuePedestal = "Statue/pedestal";
+    public const string StageLevelButton = "UI/StageLevel/button";
+    /// <summary>The ending credits' bunches of balloons, which the credits screen shows too.</summary>
+    public static readonly string[] CreditBalloons = ["Credits/Balloons/0", "Credits/Balloons/1", "Credits/Balloons/2"];
+
+    // The settings screen's switches.
+    public const string SettingBgmOn = "UI/Setting/bgm_on";
+    public const string SettingBgmOff = "UI/Setting/bgm_off";
+    public const string SettingSoundOn = "UI/Setting/sound_on";
+    public const string SettingSoundOff = "UI/Setting/sound_off";
+    public const string SettingFullScreenOn = "UI/Setting/fullscreen_on";
+    public const string SettingFullScreenOff = "UI/Setting/fullscreen_off";
 }

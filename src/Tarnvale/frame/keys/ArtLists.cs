@@ -39,4 +39,16 @@ public static class ArtLists
 
     /// <summary>The scenery list of a stage (0 is the village).</summary>
     public static string Background(int stage) => stage == Rules.StageNumbers.Village ? BackgroundVillage : BackgroundStageFolder + stage;
+
+    /// <summary>The village's portals closed and open (entry 0 = portal 1), and the folder of each one's swirl frames ("Village/PortalSwirl/1").</summary>
+    public const string PortalOff = "Village/PortalOff";
+    public const string PortalOn = "Village/PortalOn";
+    public const string PortalSwirlFolder = "Village/PortalSwirl/";
+    /// <summary>The lights of a portal's opening, the crack portal's sparks and the stones it throws.</summary>
+    public const string OpenLights = "Village/OpenLights";
+    public const string CrackParticles = "Village/CrackParticles";
+    public const string CrackStones = "Village/CrackStones";
+    /// <summary>The start title's letters, and the ending credits' banners and balloons in parade order.</summary>
+    public const string TitleLetters = "Village/TitleLetters";
+    public const string CreditItems = "Credits/Items";
 }

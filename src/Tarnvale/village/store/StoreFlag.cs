@@ -5,16 +5,21 @@ using Tarnvale.Stage;
 
 namespace Tarnvale.Village;
 
-/// <summary>The flag that rises and bobs above an in-stage store while the rider stands at it.</summary>
+/// <summary>
+/// The flag that rises and bobs above an in-stage store while the rider stands at it; touched, it opens the
+/// equipment inventory (the scene's screen of that name, once the scene has one).
+/// </summary>
 public sealed class StoreFlag : Behaviour
 {
     /// <summary>The flag's height and depth over a store; it stands a little left of the store.</summary>
     public const float FlagHeight = 4f, FlagDepth = 10f, FlagOffsetX = -1f;
+    /// <summary>A flag bobs down by this over half a second and up again over a second, bouncing.</summary>
+    public const float BobDepth = 0.3f;
 
+    UIControlManager? uiControlManager;
     bool openState;
     Tween sequence;
     Action? startBobbing;
-    UIControlManager? uiControlManager;
 
     protected override void Awake()
     {
@@ -44,17 +49,17 @@ public sealed class StoreFlag : Behaviour
 
     public bool flagOpenState() => openState;
 
-    /// <summary>Opens the equipment inventory; <paramref name="call"/> runs when it closes.</summary>
+    /// <summary>Opens the equipment inventory with <paramref name="call"/> as its closing callback.</summary>
     public void onClick(UICallbackDelegate call) => (uiControlManager ??= UIControlManager.Instance)?.onInventoryUI(call);
 
-    void bob()
-    {
-        sequence = Tweens.Sequence()
-            .Append(Transform.LocalMoveY(-0.3f, 0.5f).Relative())
-            .Append(Transform.LocalMoveY(0.3f, 1f).Relative())
-            .Ease(Ease.OutBounce)
-            .Loops(-1);
-    }
+    void bob() => sequence = bobbing(Transform);
+
+    /// <summary>Starts the endless bob of a flag (the in-stage one and the village's store flags).</summary>
+    public static Sequence bobbing(Transform flag) => Tweens.Sequence()
+        .Append(flag.LocalMoveY(-BobDepth, 0.5f).Relative())
+        .Append(flag.LocalMoveY(BobDepth, 1f).Relative())
+        .Ease(Ease.OutBounce)
+        .Loops(-1);
 
     void stopTweens()
     {

@@ -1,5 +1,6 @@
 using Tarnvale.Engine.Input;
 using Tarnvale.Engine.Rendering;
+using Tarnvale.Rules;
 
 namespace Tarnvale.Tests.Stage.Ride;
 
@@ -10,8 +11,9 @@ public class ViewEdgeTests
     [InlineData(Key.Left)]
     public void At_either_end_of_the_strip_the_rider_stays_whole_inside_the_view(Key key)
     {
-        // The village has no enemies in the way; its strip runs from -8 to 110.
-        using var run = new StageRun(0);
+        // The village has no enemies in the way; its strip runs from -8 to 110. With every portal opened already no
+        // opening stops the ride.
+        using var run = new StageRun(0, data => data.clearStage = data.clearActionStage = StageNumbers.Last);
         run.WaitForEntrance();
         if (key == Key.Right) run.Player.Transform.Position = run.Player.Transform.Position with { X = 100f };
         run.World.Platform.KeyDown(key);

@@ -78,7 +78,7 @@ public sealed class UIControlTests
         using var stage = new Stage();
         stage.Control.onInventoryUI(() => stage.FirstClosed++);
         stage.Control.onInventoryUI(() => stage.FirstClosed += 100);
-        stage.Control.onSettingUI(null);
+        stage.Control.onStageLevelSelectUI(null);
         stage.Control.onBoxStoreUI(null);
         Assert.Equal(1, stage.Control.getOpenCount());
         stage.First.onExit();

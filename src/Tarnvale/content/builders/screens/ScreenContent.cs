@@ -7,12 +7,13 @@ namespace Tarnvale.Content.Builders.Screens;
 
 /// <summary>
 /// The screens of a stage or village scene and the switchboard that opens them: the battle screen, the clear
-/// screen (stages only), the level chooser (village only), the equipment inventory, the set-skill popup and the
-/// shared popup, each on its own canvas so a later screen draws over an earlier one.
+/// screen (stages only), the level chooser (village only), the settings and the credits, the equipment inventory,
+/// the set-skill popup and the shared popup, each on its own canvas so a later screen draws over an earlier one.
 /// </summary>
 public static class ScreenContent
 {
-    public const int GameUIOrder = 0, ClearOrder = 10, ScreenOrder = 20, SkillPopupOrder = 30, PopupOrder = 40;
+    public const int GameUIOrder = 0, VillageUIOrder = 1, ClearOrder = 10, ScreenOrder = 20, SettingOrder = 22, CreditOrder = 24,
+        SkillPopupOrder = 30, PopupOrder = 40;
 
     public static UIControlManager Build(GameScene? controller, int stage)
     {
@@ -26,6 +27,8 @@ public static class ScreenContent
             if (controller != null) controller.defeatBanner = GameClearUIBuilder.BuildDefeatBanner(clearCanvas);
         }
         else control.stageLevelSelectUI = StageSelectBuilder.Build(UiBuilder.Canvas("StageSelectCanvas", ScreenOrder));
+        control.settingUI = SettingUIBuilder.Build(UiBuilder.Canvas("SettingCanvas", SettingOrder));
+        control.creditUI = CreditUIBuilder.Build(UiBuilder.Canvas("CreditCanvas", CreditOrder));
         control.inventoryUI = InventoryBuilder.Build(UiBuilder.Canvas("InventoryCanvas", ScreenOrder));
         control.equipmentSkillPopup = SkillPopupBuilder.Build(UiBuilder.Canvas("SkillPopupCanvas", SkillPopupOrder));
         control.popupYesNo = PopupBuilder.Build(UiBuilder.Canvas("PopupCanvas", PopupOrder));

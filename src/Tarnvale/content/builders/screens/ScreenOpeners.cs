@@ -1,32 +1,47 @@
 using Tarnvale.Content.Builders.Ads;
 using Tarnvale.Engine.Core;
 using Tarnvale.Stage;
+using Tarnvale.Village;
 
 namespace Tarnvale.Content.Builders.Screens;
 
 /// <summary>
-/// The screens `--open NAME` can show once the village has started (for screenshots and trying), each opened
-/// through its normal opener.
+/// The screens `--open NAME` can start the village with, each opened through its normal opener once the village
+/// hub has started. The name handed over is used at the next village start only.
 /// </summary>
 public static class ScreenOpeners
 {
-    static readonly Dictionary<string, Action> table = new(StringComparer.Ordinal)
+    static readonly Dictionary<string, Action> openers = new(StringComparer.Ordinal)
     {
+        ["settings"] = static () => UIControlManager.Instance?.gameUIComponent?.onSettingButton(),
+        ["credits"] = static () => UIControlManager.Instance?.onCreditUI(null),
+        ["stagelevel"] = static () => GameObject.FindObjectOfType<VillageUI>()?.onStageSelect(),
+        ["skills"] = static () => UIControlManager.Instance?.onEquipmentSkillPopup(),
         // As the equipment store's flag opens it: the rider changes into what was equipped when it closes.
         ["inventory"] = static () => UIControlManager.Instance?.onInventoryUI(GameObject.FindObjectOfType<GameScene>()!.refreshPlayerData),
         ["video"] = AdCardOpener.openVideo,
         ["interstitial"] = AdCardOpener.openInterstitial,
     };
 
-    public static IReadOnlyCollection<string> Names => table.Keys;
+    static string? pending;
 
-    public static bool Has(string name) => table.ContainsKey(name);
+    /// <summary>The names, in table order.</summary>
+    public static IReadOnlyCollection<string> Names => openers.Keys;
 
-    /// <summary>Opens the screen of that name; false for a name that is not in the table.</summary>
-    public static bool Open(string name)
+    public static bool Has(string name) => openers.ContainsKey(name);
+
+    /// <summary>Opens <paramref name="name"/>'s screen at the next village start.</summary>
+    public static void OpenInVillage(string name)
     {
-        if (!table.TryGetValue(name, out var open)) return false;
-        open();
-        return true;
+        if (!Has(name)) throw new ArgumentException($"There is no screen \"{name}\" to open.", nameof(name));
+        pending = name;
+    }
+
+    /// <summary>Called by the village's content once its hub exists: the screen asked for opens on the first frame.</summary>
+    public static void ScheduleIn()
+    {
+        if (pending == null) return;
+        new GameObject(nameof(ScreenOpener)).AddComponent<ScreenOpener>().screen = openers[pending];
+        pending = null;
     }
 }
