@@ -4,11 +4,11 @@ namespace Tarnvale.Bench;
 /// Measures the game on this machine: `update` (busy-scene frame cost and allocations), `knight` (the knight stage's
 /// knife rains), `draw` (engine against raw Raylib, needs a display), `village` (the village with everything placed, a portal's opening, the change to a stage), `startup` (needs a
 /// display), `scene`, `save`,
-/// `inventory`, `service` (its start-up part needs a display), or `all`. Run it in Release.
+/// `inventory`, `pets` (a stage with a pet, the hatching show, the box reveal), `service` (its start-up part needs a display), or `all`. Run it in Release.
 /// </summary>
 public static class Program
 {
-    const string Usage = "usage: Tarnvale.Bench all|update|village|knight|played|draw|startup|scene|save|inventory|service [--json]";
+    const string Usage = "usage: Tarnvale.Bench all|update|village|knight|played|draw|startup|scene|save|inventory|pets|service [--json]";
 
     public static int Main(string[] args)
     {
@@ -26,7 +26,7 @@ public static class Program
         {
             ("update", UpdateBench.Run), ("village", VillageBench.Run), ("knight", KnightStageBench.Run), ("played", PlayedStageBench.Run),
             ("scene", SceneChangeBench.Run), ("save", SaveBench.Run), ("startup", StartupBench.Run), ("draw", DrawBench.Run),
-            ("inventory", InventoryBench.Run), ("service", ServiceBench.Run),
+            ("inventory", InventoryBench.Run), ("pets", PetBench.Run), ("service", ServiceBench.Run),
         })
         {
             if (!all && args[0] != name) continue;

@@ -57,12 +57,7 @@ public sealed partial class GameScene
                 var piece = item.getItemEquipmentData();
                 if (!dataManager.getEquipment(piece)) return;
                 piecesPicked++;
-                if (piece.rank == EquipmentRank.TYPE_UNIQUE && !dataManager.firstUnique)
-                {
-                    appCustomEventManager?.pushEvent(CustomEvents.GetPurple);
-                    dataManager.firstUnique = true;
-                    dataManager.saveData();
-                }
+                if (FirstUnique.report(piece)) dataManager.saveData();
                 playSound(SoundTags.EquipmentGet);
                 break;
             case ItemState.TYPE_ITEM_ATTACK:

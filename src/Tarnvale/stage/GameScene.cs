@@ -39,6 +39,9 @@ public sealed partial class GameScene : Behaviour
     [Wired] public GameBackground? gameBackgroundComponent;
     [Wired] public GameObject? player;
     [Wired] public Player? playerComponent;
+    /// <summary>The equipped pet, following the rider.</summary>
+    [Wired] public GameObject? petObject;
+    [Wired] public PetObject? petComponent;
     [Wired] public GameObject? mainCamera;
     [Wired] public CameraSetting? cameraComponent;
     [Wired] public GameObject? storeFlag;
@@ -282,13 +285,14 @@ public sealed partial class GameScene : Behaviour
         playerManager.settingNowHP();
     }
 
-    /// <summary>Dresses the rider in the held pieces and gives it their speed.</summary>
+    /// <summary>Dresses the rider in the held pieces, gives it their speed, and sets the equipped pet beside it.</summary>
     public void refreshPlayer()
     {
         if (playerComponent == null || playerManager == null) return;
         playerComponent.settingImage(playerManager.getHelmetData().imageIndex, playerManager.getArmorData().imageIndex,
             playerManager.getWeaponData().imageIndex, playerManager.getHorseData().imageIndex, true);
         playerComponent.settingSpeed(playerManager.getSpeed());
+        if (dataManager != null) petComponent?.settingPetObject(dataManager.selectPet, playerComponent.petAnchor ?? player, false);
     }
 
     /// <summary>After the equipment changed: rebuild the fighting numbers, dress the rider again and show both on the battle screen.</summary>

@@ -34,6 +34,8 @@ public sealed class Player : Behaviour
 
     /// <summary>Half the rider's drawn width, weapon included: how far the view's edges hold it back (none at 0).</summary>
     public float viewMargin;
+    /// <summary>The point behind the horse the pet follows; it turns with the rider's pictures.</summary>
+    public GameObject? petAnchor;
     /// <summary>Plays the horse's gallop while the rider rides; wired by the scene content.</summary>
     [Wired] public FrameCycle? horseGallop;
 

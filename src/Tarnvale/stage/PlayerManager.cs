@@ -54,20 +54,24 @@ public sealed partial class PlayerManager : Singleton<PlayerManager>
         if (playerHP <= 0) playerHP = 1;
         if (playerSpeed <= 0.1f) playerSpeed = 0.1f;
 
-        if (petData.imageIndex != 0) addPetBonus(petData);
+        if (petData.imageIndex != 0)
+            addPetBonus(petData, ref playerPower, ref playerCriticalPercent, ref playerShield, ref playerSpeed, ref playerHP);
 
         ensureSkillObjects();
         if (p != null) settingSkill(p, gameScene);
     }
 
-    // A rate below 0.1 % counts as none; the integer stats take the truncated gain.
-    void addPetBonus(PetData pet)
+    /// <summary>
+    /// Raises five stats by a pet's bonuses, each a per cent of the stat; a bonus below 0.1 % counts as none and the
+    /// whole stats take the truncated gain. The pet screen previews a pet with the same rule.
+    /// </summary>
+    public static void addPetBonus(in PetData pet, ref int power, ref float critical, ref int shield, ref float speed, ref int hp)
     {
-        if (pet.powerPer >= 0.1f) playerPower += (int)(pet.powerPer * playerPower * 0.01f);
-        if (pet.criticalPer >= 0.1f) playerCriticalPercent += playerCriticalPercent * pet.criticalPer * 0.01f;
-        if (pet.shieldPer >= 0.1f) playerShield += (int)(pet.shieldPer * playerShield * 0.01f);
-        if (pet.speedPer >= 0.1f) playerSpeed += playerSpeed * pet.speedPer * 0.01f;
-        if (pet.hpPer >= 0.1f) playerHP += (int)(pet.hpPer * playerHP * 0.01f);
+        if (pet.powerPer >= 0.1f) power += (int)(pet.powerPer * power * 0.01f);
+        if (pet.criticalPer >= 0.1f) critical += critical * pet.criticalPer * 0.01f;
+        if (pet.shieldPer >= 0.1f) shield += (int)(pet.shieldPer * shield * 0.01f);
+        if (pet.speedPer >= 0.1f) speed += speed * pet.speedPer * 0.01f;
+        if (pet.hpPer >= 0.1f) hp += (int)(pet.hpPer * hp * 0.01f);
     }
 
     /// <summary>Recomputes the stats with another pet; the running skills and the hit points stay.</summary>

@@ -45,7 +45,7 @@ public class VillageStoreTests
     {
         using var run = new VillageRun(d => { d.clearActionStage = 1; });
         run.WaitForTouches();
-        Assert.Null(run.Control.boxStoreUI);
+        run.Control.boxStoreUI = null;
         run.Hub.onBoxStore();
         Assert.True(run.Hub.getTouchEvent()!.getEnabled());
         Assert.Equal(0, run.Control.getOpenCount());

@@ -4,8 +4,9 @@ namespace Tarnvale.Content.Art;
 
 /// <summary>
 /// Eggs of the pet screen ("Egg/0" … "Egg/3", list "Egg/Images"), the cracking stages shown while one
-/// hatches ("Egg/Break/0" … "Egg/Break/5", list "Egg/BreakStages", all on the egg's grid and pivot so
-/// they replace each other in place), the bright shell of the last moment ("Egg/glow"), and the hammer
+/// hatches, in each egg's own shell ("Egg/Break/0" … "Egg/Break/5", list "Egg/BreakStages" for the first egg;
+/// "Egg/Break{n}/0" … in list "Egg/BreakStages/{n}" for egg n; all on the egg's grid and pivot so they replace
+/// each other in place), the bright shell of the last moment ("Egg/glow"), and the hammer
 /// that cracks it ("UI/hammer", pivot at the end of its handle so it swings from the hand).
 /// </summary>
 public static class EggPainter
@@ -31,13 +32,16 @@ public static class EggPainter
         }
         book.AddList("Egg/Images", eggs);
 
-        var stages = new string[BreakStages];
-        for (int k = 0; k < BreakStages; k++)
+        for (int look = 0; look < EggCount; look++)
         {
-            stages[k] = $"Egg/Break/{k}";
-            book.Add(stages[k], Cracked(k), SpriteDraft.Center);
+            var stages = new string[BreakStages];
+            for (int k = 0; k < BreakStages; k++)
+            {
+                stages[k] = look == 0 ? $"Egg/Break/{k}" : $"Egg/Break{look}/{k}";
+                book.Add(stages[k], Cracked(k, look), SpriteDraft.Center);
+            }
+            book.AddList(look == 0 ? "Egg/BreakStages" : $"Egg/BreakStages/{look}", stages);
         }
-        book.AddList("Egg/BreakStages", stages);
         book.Add("Egg/glow", Glow(), SpriteDraft.Center);
         book.Add("UI/hammer", Hammer(), new Vector2(3.5f / 24f, 1f - 21.5f / 24f));
     }
@@ -95,11 +99,11 @@ public static class EggPainter
     }
 
     /// <summary>Stage k: cracks spread from the top; the last stages lift the cap off with light inside.</summary>
-    static PixelCanvas Cracked(int stage)
+    static PixelCanvas Cracked(int stage, int look)
     {
         var c = new PixelCanvas(W, H);
-        PaintEgg(c, 0, W / 2f - 0.5f, 16, 9.5f, 11.5f);
-        Rgba crack = Rgba.Hex(0x3a2418), lip = Palette.Bone.Highlight;
+        PaintEgg(c, look, W / 2f - 0.5f, 16, 9.5f, 11.5f);
+        Rgba crack = Rgba.Hex(0x3a2418), lip = looks[look].Shell.Highlight;
         int[] xs = [5, 8, 11, 14, 17, 19];
         int[] ys = [11, 9, 12, 9, 12, 10];
         int reach = Math.Min(xs.Length - 1, 1 + stage);

@@ -13,7 +13,7 @@ using Tarnvale.Village;
 namespace Tarnvale.Content.Builders;
 
 /// <summary>
-/// The village (stage 0) and the stage scenes: the camera, the rider, the store flag, the appear and leave burst,
+/// The village (stage 0) and the stage scenes: the camera, the rider and its pet, the store flag, the appear and leave burst,
 /// the lost-piece display, the scene's managers and the stage controller, wired as a scene file would hold them.
 /// </summary>
 public static class StageSceneContent
@@ -42,6 +42,9 @@ public static class StageSceneContent
         var player = RiderBuilder.Build();
         controller.player = player.GameObject;
         controller.playerComponent = player;
+        var pet = PetBuilder.Build(settings.StartHeight);
+        controller.petObject = pet.GameObject;
+        controller.petComponent = pet;
 
         var flag = new GameObject("StoreFlag");
         flag.AddComponent<SpriteRenderer>().Sprite = ContentSprites.Get(ArtKeys.StoreFlag);

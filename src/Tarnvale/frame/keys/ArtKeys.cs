@@ -119,6 +119,11 @@ public static class ArtKeys
     public const string AdBadge = "Ads/badge";
     public const string PetFolder = "Pets/";
     public const string EggFolder = "Egg/";
+    // Hatching and the box store's reveal: the hammer, the egg's last bright shell, the white flash, the rank light's glow.
+    public const string Hammer = "UI/hammer";
+    public const string EggGlow = "Egg/glow";
+    public const string FlashCircle = "Effect/circle";
+    public const string PetLightBack = "Effect/PetLight/back";
     public const string KnightFigure = "Knight/Figure/0";
     public static readonly string[] PortalsOpen = ["Village/Portal/1/on", "Village/Portal/4/on", "Village/Portal/7/on"];
 

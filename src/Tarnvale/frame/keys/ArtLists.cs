@@ -37,6 +37,16 @@ public static class ArtLists
     public const string KnightRain = "Knight/listRainEffectImages";
     public const string KnightKnifeEffect = "Knight/listKnifeEffect";
 
+    /// <summary>The pet screen: the egg pictures and, for each of them, its cracking stages; a pet's two shadows (small, large).</summary>
+    public const string EggImages = "Egg/Images";
+    public static readonly string[] EggBreakStages = ["Egg/BreakStages", "Egg/BreakStages/1", "Egg/BreakStages/2", "Egg/BreakStages/3"];
+    public const string PetShadows = "Pet/Shadows";
+    /// <summary>The rank light behind a won pet or piece: its rays and twinkles, and the rank titles by rank.</summary>
+    public const string PetLightRays = "PetLight/Rays";
+    public const string PetLightDots = "PetLight/Dots";
+    public const string RankTitles = "UI/RankTitles";
+    /// <summary>The box store's normal, unique and random box.</summary>
+    public const string StoreBoxes = "UI/StoreBoxes";
     /// <summary>The scenery list of a stage (0 is the village).</summary>
     public static string Background(int stage) => stage == Rules.StageNumbers.Village ? BackgroundVillage : BackgroundStageFolder + stage;
 

@@ -119,7 +119,7 @@ public sealed partial class InventoryUI
         {
             playBurst(particleAttachUpgrade, targetPlace);
             playSound(SoundTags.EquipmentAttachSuccessed);
-            if (result.rank == EquipmentRank.TYPE_UNIQUE && !dataManager.firstUnique) onFirstUnique();
+            FirstUnique.report(result);
         }
         playBurst(rankBurst(result.rank), targetPlace + new Vector2(0f, RankBurstHeight));
 
@@ -133,13 +133,6 @@ public sealed partial class InventoryUI
 
         showListChosenNone();
         tutorialInventoryAttach();
-    }
-
-    /// <summary>The first UNIQUE piece of a saved game, won by a combine, is remembered and reported once.</summary>
-    void onFirstUnique()
-    {
-        AppCustomEventManager.Instance?.pushEvent(CustomEvents.GetPurple);
-        dataManager!.firstUnique = true;
     }
 
     void refuse(string message) => controlManager?.onPopupYesNo(message, null, null);

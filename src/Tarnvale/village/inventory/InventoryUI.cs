@@ -155,12 +155,6 @@ public sealed partial class InventoryUI : BaseUI, IInventoryGridHandler, ISellSc
         else if (GameInput.GetKeyDown(Key.Digit4)) onHorse();
     }
 
-    bool isTopScreen()
-    {
-        var open = controlManager?.listOpenUIs;
-        return open == null || (open.Count > 0 && open[^1] == this);
-    }
-
     /// <summary>The box with a piece under the pointer; while a box is dragged, the box it would land on.</summary>
     int hoveredBox()
     {

@@ -53,6 +53,13 @@ public abstract class BaseUI : Behaviour
 
     public bool isOpen() => openState;
 
+    /// <summary>True while no other screen (a popup, the skill popup) stands over this one.</summary>
+    protected bool isTopScreen()
+    {
+        var open = controlManager?.listOpenUIs;
+        return open == null || (open.Count > 0 && open[^1] == this);
+    }
+
     /// <summary>False while the screen is in the middle of something that must finish first (the back key then waits).</summary>
     public virtual bool canClose() => true;
 }

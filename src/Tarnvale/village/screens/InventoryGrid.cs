@@ -132,6 +132,13 @@ public sealed class InventoryGrid : Behaviour, IPointerDownHandler, IDragHandler
         listLevelBackground[box].GameObject.SetActive(true);
     }
 
+    /// <summary>A number already written (such as a pet's "+2").</summary>
+    public void showNumber(int box, string text)
+    {
+        listLevelText[box].Text = text;
+        listLevelBackground[box].GameObject.SetActive(true);
+    }
+
     public void hideNumber(int box)
     {
         listLevelText[box].Text = "";

@@ -28,6 +28,13 @@ public sealed class ScreenArtTests
         filledLater.UnionWith(inventory.grid!.listBoxIcons);
         filledLater.UnionWith([inventory.selectEquipmentImage!, inventory.iconSelectEquipment!, inventory.iconLegendaryHelmet!,
             inventory.iconLegendaryArmor!, inventory.iconLegendaryWeapon!, inventory.iconLegendaryHorse!]);
+        // And in the village the pets' pictures, the hatched pet with its rank title, and the box store's won piece with its title.
+        if (control.petInventoryUI is PetInventoryUI pets)
+        {
+            filledLater.UnionWith(pets.grid!.listBoxIcons);
+            filledLater.UnionWith([pets.getPetImage!, pets.petLight!.rankText!]);
+        }
+        if (control.boxStoreUI is BoxStoreUI store) filledLater.UnionWith([store.getEquipmentImage!, store.getEquipmentRankImage!]);
         var missing = images.Where(i => i.Sprite == null && !filledLater.Contains(i)).Select(i => i.GameObject.Name).ToList();
         Assert.Empty(missing);
         Assert.True(images.Count > 50);

@@ -19,6 +19,16 @@ sealed class SavedProgress
     public List<EquipmentData> Weapons =>
         DataManager.getArrayToEquipmentList((SaveJson.Parse(Store.GetString(SaveKeys.InventoryData, "")) as JsonObject)?[DataManager.WeaponArray] as JsonArray);
 
+    public List<EquipmentData> Helmets =>
+        DataManager.getArrayToEquipmentList((SaveJson.Parse(Store.GetString(SaveKeys.InventoryData, "")) as JsonObject)?[DataManager.HelmetArray] as JsonArray);
+
+    public List<PetData> Pets =>
+        DataManager.getArrayToPetList((SaveJson.Parse(Store.GetString(SaveKeys.InventoryData, "")) as JsonObject)?[DataManager.PetArray] as JsonArray);
+
+    public PetData SelectPet => DataManager.getJsonObjectToPet(SaveJson.Parse(Store.GetString(SaveKeys.SelectPet, "")) as JsonObject);
+
+    public int Eggs => Store.GetInt(SaveKeys.EggCount, 0);
+
     public List<int> WeaponLayout =>
         DataManager.getJsonObjectToInventoryList(SaveJson.Parse(Store.GetString(SaveKeys.InventoryListWeapons, "")) as JsonObject);
 }

@@ -7,7 +7,8 @@ namespace Tarnvale.Content.Builders.Screens;
 
 /// <summary>
 /// The screens of a stage or village scene and the switchboard that opens them: the battle screen, the clear
-/// screen (stages only), the level chooser (village only), the settings and the credits, the equipment inventory,
+/// screen (stages only), the level chooser, the pet screen and the box store (village only), the settings and the
+/// credits, the equipment inventory,
 /// the set-skill popup and the shared popup, each on its own canvas so a later screen draws over an earlier one.
 /// </summary>
 public static class ScreenContent
@@ -26,7 +27,12 @@ public static class ScreenContent
             control.gameClearUI = GameClearUIBuilder.Build(clearCanvas).GameObject;
             if (controller != null) controller.defeatBanner = GameClearUIBuilder.BuildDefeatBanner(clearCanvas);
         }
-        else control.stageLevelSelectUI = StageSelectBuilder.Build(UiBuilder.Canvas("StageSelectCanvas", ScreenOrder));
+        else
+        {
+            control.stageLevelSelectUI = StageSelectBuilder.Build(UiBuilder.Canvas("StageSelectCanvas", ScreenOrder));
+            control.petInventoryUI = PetInventoryBuilder.Build(UiBuilder.Canvas("PetInventoryCanvas", ScreenOrder));
+            control.boxStoreUI = BoxStoreBuilder.Build(UiBuilder.Canvas("BoxStoreCanvas", ScreenOrder));
+        }
         control.settingUI = SettingUIBuilder.Build(UiBuilder.Canvas("SettingCanvas", SettingOrder));
         control.creditUI = CreditUIBuilder.Build(UiBuilder.Canvas("CreditCanvas", CreditOrder));
         control.inventoryUI = InventoryBuilder.Build(UiBuilder.Canvas("InventoryCanvas", ScreenOrder));

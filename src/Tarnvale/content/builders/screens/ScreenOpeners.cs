@@ -19,6 +19,10 @@ public static class ScreenOpeners
         ["skills"] = static () => UIControlManager.Instance?.onEquipmentSkillPopup(),
         // As the equipment store's flag opens it: the rider changes into what was equipped when it closes.
         ["inventory"] = static () => UIControlManager.Instance?.onInventoryUI(GameObject.FindObjectOfType<GameScene>()!.refreshPlayerData),
+        // As the egg store's flag opens it: the rider and its pet change to what was equipped when it closes.
+        ["pets"] = static () => UIControlManager.Instance?.onPetInventoryUI(GameObject.FindObjectOfType<GameScene>()!.refreshPlayerData),
+        // As the box store's flag opens it: its closing needs nothing of the rider.
+        ["boxstore"] = static () => UIControlManager.Instance?.onBoxStoreUI(null),
         ["video"] = AdCardOpener.openVideo,
         ["interstitial"] = AdCardOpener.openInterstitial,
     };

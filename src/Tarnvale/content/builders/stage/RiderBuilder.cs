@@ -27,6 +27,7 @@ public static class RiderBuilder
         var images = root.CreateChild("Images");
         player.imageObjectTransform = images.Transform;
 
+        player.petAnchor = Child(images, "PetAnchor", new Vector3(-RiderLayout.PetLead, 0f, 0f));
         player.spriteShadow = Part(images, "Shadow", RiderAnchors.Horse, RiderLayout.ShadowOrder);
         player.spriteShadow.Sprite = ContentSprites.Get(ShadowKey);
         player.spriteHorse = Part(images, "Horse", RiderAnchors.Horse, RiderLayout.HorseOrder);

@@ -25,4 +25,6 @@ public static class RiderLayout
     /// <summary>A skill overlay draws right over its piece.</summary>
     public const int OverlayStep = 1;
     public const int EffectOrder = 60, IconOrder = 70;
+    /// <summary>The pet follows a point this far behind the rider's middle, so it trots at the horse's tail rather than inside it.</summary>
+    public const float PetLead = 2f;
 }
