@@ -11,7 +11,8 @@ public sealed record ServiceCommandLine(bool Report, string? DataDir, int Port, 
         "       Tarnvale.Service report [--data-dir DIR]\n" +
         "  SPEC: MATCH[,delay=MS][,status=CODE][,body=KIND][,redirect=loop|http|once][,drop]\n" +
         "  MATCH: install, access, referrer, privacyPolicy, picture, ad, click, expose, tracking, any, or a path pattern (/v3/l/*/a)\n" +
-        "  KIND: badjson, truncated, empty, huge, wrongtypes, hostileids, notpicture, bigpicture";
+        "  KIND: badjson, truncated, empty, huge, wrongtypes, hostileids, notpicture, bigpicture,\n" +
+        "        nopromotion, unknowntype, refused, emptytext, hugetext";
 
     /// <summary>The options, or null and the problem.</summary>
     public static ServiceCommandLine? Parse(IReadOnlyList<string> args, out string? problem)

@@ -38,7 +38,8 @@ public sealed class Label : Graphic
 
     /// <summary>
     /// Breaks a text wider than the rect at its spaces into lines that fit (a word longer than the rect stands on a
-    /// line of its own); the lines stack from the top, each placed across by <see cref="Alignment"/>.
+    /// line of its own), and at its line breaks ("\n", an empty line between paragraphs); the lines stack from the
+    /// top, each placed across by <see cref="Alignment"/>.
     /// </summary>
     public bool Wrap { get; set; }
 
@@ -118,33 +119,47 @@ public sealed class Label : Graphic
             measured = measurer.Measure(Text, pixelSize);
             lines.Clear();
             lineWidths.Clear();
-            if (wrapWidth > 0 && measured.X > wrapWidth) measured = BreakLines(measurer, pixelSize, wrapWidth);
+            if (wrapWidth > 0 && (measured.X > wrapWidth || Text.Contains('\n'))) measured = BreakLines(Text, measurer, pixelSize, wrapWidth, lines, lineWidths);
         }
         return measured;
     }
 
-    Vector2 BreakLines(ITextMeasurer measurer, float pixelSize, float wrapWidth)
+    /// <summary>The size in UI units the text needs when wrapped at <paramref name="width"/> (at <see cref="FontSize"/>, ignoring the canvas's scale).</summary>
+    public Vector2 PreferredSizeWithin(float width)
     {
-        string[] words = Text.Split(' ');
-        string line = words[0];
-        for (int i = 1; i < words.Length; i++)
-        {
-            string longer = line + " " + words[i];
-            if (measurer.Measure(longer, pixelSize).X <= wrapWidth)
-            {
-                line = longer;
-                continue;
-            }
-            AddLine(measurer, line, pixelSize);
-            line = words[i];
-        }
-        AddLine(measurer, line, pixelSize);
-        float widest = 0f;
-        foreach (float width in lineWidths) widest = MathF.Max(widest, width);
-        return new Vector2(widest, measurer.Measure(Text, pixelSize).Y * lines.Count);
+        if (string.IsNullOrEmpty(Text)) return Vector2.Zero;
+        var measurer = TextMetrics.Measurer;
+        var size = measurer.Measure(Text, FontSize);
+        if (size.X <= width && !Text.Contains('\n')) return size;
+        return BreakLines(Text, measurer, FontSize, width, new List<string>(), new List<float>());
     }
 
-    void AddLine(ITextMeasurer measurer, string line, float pixelSize)
+    /// <summary>Breaks the text into lines at its line breaks and, where a line is too wide, at its spaces; the size of the block.</summary>
+    static Vector2 BreakLines(string text, ITextMeasurer measurer, float pixelSize, float wrapWidth, List<string> lines, List<float> lineWidths)
+    {
+        foreach (string paragraph in text.Split('\n'))
+        {
+            string[] words = paragraph.Split(' ');
+            string line = words[0];
+            for (int i = 1; i < words.Length; i++)
+            {
+                string longer = line + " " + words[i];
+                if (measurer.Measure(longer, pixelSize).X <= wrapWidth)
+                {
+                    line = longer;
+                    continue;
+                }
+                AddLine(measurer, line, pixelSize, lines, lineWidths);
+                line = words[i];
+            }
+            AddLine(measurer, line, pixelSize, lines, lineWidths);
+        }
+        float widest = 0f;
+        foreach (float width in lineWidths) widest = MathF.Max(widest, width);
+        return new Vector2(widest, measurer.Measure(text, pixelSize).Y * lines.Count);
+    }
+
+    static void AddLine(ITextMeasurer measurer, string line, float pixelSize, List<string> lines, List<float> lineWidths)
     {
         lines.Add(line);
         lineWidths.Add(measurer.Measure(line, pixelSize).X);

@@ -20,4 +20,14 @@ public enum BodyFault
     NotPicture,
     /// <summary>A PNG whose header claims 16000 × 16000 pixels.</summary>
     BigPicture,
+    /// <summary>The access answer without its promotion ("cp").</summary>
+    NoPromotion,
+    /// <summary>The access answer's promotion of a "type" the client does not know.</summary>
+    UnknownType,
+    /// <summary>The privacy answer with "success" false.</summary>
+    Refused,
+    /// <summary>The privacy answer of a new version whose "privacyPolicy" is empty.</summary>
+    EmptyText,
+    /// <summary>The privacy answer of a new version with a policy of some 900 KB (inside the client's 1 MB).</summary>
+    HugeText,
 }

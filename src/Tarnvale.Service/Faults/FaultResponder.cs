@@ -1,4 +1,5 @@
 using System.Text;
+using System.Text.Json.Nodes;
 using Microsoft.AspNetCore.Http;
 
 namespace Tarnvale.Service.Faults;
@@ -68,8 +69,45 @@ public static class FaultResponder
         BodyFault.WrongTypes => (ServiceAnswer.Json, Encoding.UTF8.GetBytes(WrongTypes(kind))),
         BodyFault.NotPicture => (ServiceAnswer.Png, "this is not a picture at all"u8.ToArray()),
         BodyFault.BigPicture => (ServiceAnswer.Png, ClaimedGiantPng()),
+        BodyFault.NoPromotion or BodyFault.UnknownType or BodyFault.Refused or BodyFault.EmptyText or BodyFault.HugeText
+            => (answer.ContentType, Reshaped(answer.Body, body, kind)),
         _ => (answer.ContentType, answer.Body),
     };
+
+    const int HugeTextBytes = 900 * 1024;
+
+    /// <summary>The right JSON answer with one part changed; an answer of another kind goes as it is.</summary>
+    static byte[] Reshaped(byte[] json, BodyFault body, RequestKind kind)
+    {
+        if (JsonNode.Parse(json) is not JsonObject answer) return json;
+        switch (body)
+        {
+            case BodyFault.NoPromotion when kind == RequestKind.Access:
+                answer.Remove("cp");
+                break;
+            case BodyFault.UnknownType when kind == RequestKind.Access && answer["cp"] is JsonObject promotion:
+                promotion["type"] = "hologram";
+                break;
+            case BodyFault.Refused when kind == RequestKind.PrivacyPolicy:
+                answer["success"] = false;
+                break;
+            case BodyFault.EmptyText or BodyFault.HugeText when kind == RequestKind.PrivacyPolicy:
+                answer["accepted"] = true;
+                answer["version"] = (answer["version"]?.GetValue<int>() ?? 0) + 1;
+                answer["privacyPolicy"] = body == BodyFault.EmptyText ? "" : HugePolicy();
+                break;
+            default:
+                return json;
+        }
+        return Encoding.UTF8.GetBytes(answer.ToJsonString());
+    }
+
+    static string HugePolicy()
+    {
+        var text = new StringBuilder(HugeTextBytes + 64);
+        while (text.Length < HugeTextBytes) text.Append("This clause repeats so that the policy runs far past any screen. ");
+        return text.ToString();
+    }
 
     /// <summary>The keys each answer should hold, each with a value of the wrong type.</summary>
     static string WrongTypes(RequestKind kind) => kind switch

@@ -1,3 +1,4 @@
+using Ostrel;
 using System.Collections;
 using Tarnvale.Engine.Core;
 using Tarnvale.Engine.Sequences;
@@ -56,8 +57,9 @@ public sealed class AdCommunicator : Singleton<AdCommunicator>
             videoService.Initialize(strVideoKey);
             videoService.LoadAdaptersFor(strVideoKey);
             videoService.LoadAdaptersFor(strInterstitialKey);
-            // Location follows the player's privacy consent; until the game asks for consent it stays off.
-            videoService.SetLocationEnabled(false);
+            // Location follows the player's privacy consent: off until the question is settled, then as answered.
+            videoService.SetLocationEnabled(CrossPromotion.isConsentGiven());
+            CrossPromotion.onConsentSettled += applyConsent;
         }
         if (bannerView != null)
         {
@@ -68,6 +70,14 @@ public sealed class AdCommunicator : Singleton<AdCommunicator>
             bannerView.OnAdLeavingApplication += HandleOnAdLeavingApplication;
         }
     }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        CrossPromotion.onConsentSettled -= applyConsent;
+    }
+
+    void applyConsent(bool agreed) => videoService?.SetLocationEnabled(agreed);
 
     /// <summary>The village asks the ads to start; only the first call acts.</summary>
     public void startLoadAd()

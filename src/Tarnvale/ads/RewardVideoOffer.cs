@@ -1,3 +1,4 @@
+using Tarnvale.Engine.Core;
 using Tarnvale.Save;
 using Tarnvale.Stage;
 using Tarnvale.Village;
@@ -43,7 +44,7 @@ public static class RewardVideoOffer
     /// <summary>What every granted video does before the screen's own grant.</summary>
     public static void grantBookkeeping()
     {
-        // The in-house tracker's triggerSeeAdsReward() is called here first once the tracker exists.
+        GameObject.FindObjectOfType<GameScene>()?.tracker?.triggerSeeAdsReward();
         var data = DataManager.Instance;
         if (data == null) return;
         data.rewardVideoWatchCount++;

@@ -1,5 +1,7 @@
 using Ostrel;
+using Tarnvale.Engine.Core;
 using Tarnvale.Save;
+using Tarnvale.Stage;
 
 namespace Tarnvale.Ads;
 
@@ -25,7 +27,7 @@ public static class StageExitInterstitial
     /// <summary>The interstitial came on screen: reported, and counted with the next save of the progress.</summary>
     public static void onInterstitialShown()
     {
-        // The in-house tracker's triggerSeeAdsInterstitial() is called here first once the tracker exists.
+        GameObject.FindObjectOfType<GameScene>()?.tracker?.triggerSeeAdsInterstitial();
         AppCustomEventManager.Instance?.pushEvent(CustomEvents.WatchIS, CustomEvents.Interstitial);
         var data = DataManager.Instance;
         if (data != null) data.interstitialWatchCount++;

@@ -45,10 +45,10 @@ public sealed class GameSettings
     public string ostrelCertificateSha256 = "";
     /// <summary>Seconds a request to the in-house service may take, its body included.</summary>
     public int ostrelTimeoutSeconds = 10;
-    /// <summary>The device's advertising id as the service is told it while tracking is on; empty is the all-zero id.</summary>
+    /// <summary>The device's advertising id as the service is told it while tracking is on; empty uses the id made once in the data folder.</summary>
     public string ostrelAdvertisingId = "";
-    /// <summary>Whether the device allows interest-based tracking (the advertising id is sent only then).</summary>
-    public bool ostrelTrackingEnabled;
+    /// <summary>Whether the device's interest-based ads start switched on (as a device's do), until the player turns them on its ads settings page.</summary>
+    public bool ostrelTrackingEnabled = true;
     /// <summary>The install referrer the desktop hands to the package on a first start; empty sends none.</summary>
     public string ostrelInstallReferrer = "utm_source=desktop&utm_medium=install";
     /// <summary>Two-letter region code; empty means the operating system's locale.</summary>

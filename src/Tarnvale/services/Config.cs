@@ -1,3 +1,5 @@
+using Tarnvale.Platform;
+
 namespace Ostrel;
 
 /// <summary>The package's settings: the game's id at the service (from the `ostrelGameId` setting), its version and intervals.</summary>
@@ -16,4 +18,8 @@ public static class Config
     public const int VALUE_DEFAULT_INTERSTITIAL_INTERVAL_SEC = 111;
 
     public static bool didCrossPromotionIDSet() => GAME_ID != Constants.VALUE_PREF_NULL;
+
+    /// <summary>Takes the game's id from the `ostrelGameId` setting (any number below 1 is "not set").</summary>
+    public static void useSettings(GameSettings settings) =>
+        GAME_ID = settings.ostrelGameId > 0 ? settings.ostrelGameId : Constants.VALUE_PREF_NULL;
 }

@@ -5,12 +5,15 @@ namespace Ostrel;
 
 /// <summary>
 /// The picture cache: "&lt;resource id&gt;.png" files in the cache folder. The try… forms log nothing, so a worker
-/// thread can use them and leave the logging to the main thread.
+/// thread can use them and leave the logging to the main thread. Pictures shown once in a run are kept in memory
+/// by resource id, so showing them again at the next village start neither reads the disk nor makes a new texture.
 /// </summary>
 public sealed class ImageTool
 {
     public const string SLASH = "/";
     public const string EX_PNG = ".png";
+
+    static readonly Dictionary<string, Texture> shownThisRun = new(StringComparer.Ordinal);
 
     public ImageTool() => Directory.CreateDirectory(CACHE_PATH);
 
@@ -86,6 +89,26 @@ public sealed class ImageTool
         problem = "Cached file load FAIL";
         return null;
     }
+
+    /// <summary>The picture of this resource id already shown in this run (main thread only).</summary>
+    public static bool tryGetShown(string resourceId, out Texture texture) =>
+        shownThisRun.TryGetValue(resourceId, out texture!);
+
+    /// <summary>Keeps a picture being shown for the rest of the run (a resource id that is no plain name is not kept).</summary>
+    public static void rememberShown(string resourceId, Texture texture)
+    {
+        if (CacheFolder.isPlainName(resourceId)) shownThisRun[resourceId] = texture;
+    }
+
+    /// <summary>Forgets the pictures kept in memory (a new data folder in tests).</summary>
+    public static void forgetShown() => shownThisRun.Clear();
+
+    /// <summary>Reads and decodes a cached picture on the thread pool.</summary>
+    public Task<Texture?> loadInBackground(string resourceId) => Task.Run(() => tryLoadTextureFromCache(resourceId, out _));
+
+    /// <summary>Writes a picture to the cache on the thread pool unless a file of its name is there; the problem, or null.</summary>
+    public Task<string?> saveInBackground(string resourceId, Texture texture) => Task.Run(() =>
+        isCacheExist(resourceId) || trySaveTexture(resourceId, texture, out string? problem) ? null : problem);
 
     public void deleteAllCache()
     {

@@ -7,7 +7,8 @@ namespace Ostrel;
 /// The interstitial pacing clock: the least number of seconds between two interstitials, as the maker's service
 /// last sent it (kept in the plain preferences for later runs), and when the last one was asked for. -1 allows
 /// none, 0 one at every chance; the clock starts when the component is made, so with the default of 111 seconds
-/// the first interstitial can come 111 seconds after the game started.
+/// the first interstitial can come 111 seconds after the game started. The interval of each access answer
+/// arrives through <see cref="PromotionData.onInterstitialInterval"/>.
 /// </summary>
 public sealed class Interstitial : Behaviour
 {
@@ -23,7 +24,12 @@ public sealed class Interstitial : Behaviour
     {
         stampLastShowTime();
         tryToLoadLastInterval();
+        PromotionData.onInterstitialInterval += takeServiceInterval;
     }
+
+    protected override void OnDestroy() => PromotionData.onInterstitialInterval -= takeServiceInterval;
+
+    void takeServiceInterval(int seconds) => Interval = seconds;
 
     /// <summary>A value below -1 is refused (and logged); any other is kept and saved for later runs.</summary>
     public int Interval

@@ -8,8 +8,9 @@ namespace Ostrel;
 /// <summary>
 /// Starts the in-house services one frame after the game's first: reads the settings, finds the host
 /// (`ostrelHost`: "local" starts the game's own service on the thread pool and pins its certificate, "off" keeps
-/// the package idle, an https address is a real service), configures the client, runs the session, and hands
-/// the desktop's install referrer to the package. Nothing here waits on the main thread.
+/// the package idle, an https address is a real service), configures the client, tells the controller the
+/// package has started (the consent step the village asked for then runs, and settles into the session), and
+/// hands the desktop's install referrer to the package. Nothing here waits on the main thread.
 /// </summary>
 public sealed class OstrelStartUp : Behaviour
 {
@@ -28,7 +29,7 @@ public sealed class OstrelStartUp : Behaviour
     {
         yield return null;
         var settings = GameSettings.Current;
-        Config.GAME_ID = settings.ostrelGameId > 0 ? settings.ostrelGameId : Constants.VALUE_PREF_NULL;
+        Config.useSettings(settings);
         string host = settings.ostrelHost.Trim();
         if (!Config.didCrossPromotionIDSet() || host == HOST_OFF)
         {
@@ -55,18 +56,17 @@ public sealed class OstrelStartUp : Behaviour
             yield break;
         }
         OstrelHttpConfig.HOST = host.TrimEnd('/');
-        // The client's first making and the preference file's first reading load code and touch the disk:
-        // both happen on the thread pool while the frames go on.
+        // The client's first making and the first readings of the preference file and of the device's advertising
+        // settings load code and touch the disk: all happen on the thread pool while the frames go on.
         var timeout = TimeSpan.FromSeconds(Math.Clamp(settings.ostrelTimeoutSeconds, 1, LONGEST_TIMEOUT_SECONDS));
         var preparing = Task.Run(() =>
         {
             HttpsTransport.configure(timeout, pinned);
             _ = PlainPreferences.Current;
         });
-        while (!preparing.IsCompleted) yield return null;
-        UUIDLoader.advertisingId = settings.ostrelAdvertisingId;
-        UUIDLoader.isTrackingEnabled = settings.ostrelTrackingEnabled;
-        SessionLifeCycle.initializeCrossPromotionSession();
+        GetAdvertisingId.getInstance().initialize();
+        while (!preparing.IsCompleted || !GetAdvertisingId.hasFinished) yield return null;
+        CrossPromotion.onServicesStarted();
         if (settings.ostrelInstallReferrer.Length > 0) sessionLifeCycle.referrerRequester.onNativeMessageReceive(settings.ostrelInstallReferrer);
     }
 

@@ -33,8 +33,8 @@ public static class PromotionData
         var badges = new List<BadgeData>(pool.Count);
         foreach (var entry in pool)
         {
-            if (entry is not JsonObject badge || intOf(badge[OstrelHttpConfig.RES_PARAM_GAME_ID]) is not int gameId) continue;
-            badges.Add(new BadgeData(gameId, stringOf(badge[OstrelHttpConfig.RES_PARAM_ICON_URL]), stringOf(badge[OstrelHttpConfig.RES_PARAM_STORE_URL])));
+            if (entry is not JsonObject badge || JsonValues.intOf(badge[OstrelHttpConfig.RES_PARAM_GAME_ID]) is not int gameId) continue;
+            badges.Add(new BadgeData(gameId, JsonValues.stringOf(badge[OstrelHttpConfig.RES_PARAM_ICON_URL]), JsonValues.stringOf(badge[OstrelHttpConfig.RES_PARAM_STORE_URL])));
         }
         if (badges.Count > 0) badgePool = badges.ToArray();
     }
@@ -44,8 +44,8 @@ public static class PromotionData
         initCrossPromotionData();
         if (json[OstrelHttpConfig.RES_PARAM_CROSSPROMOTION_DATA] is not JsonObject promotion) return;
         var data = crossPromotionData;
-        data.gameId = intOf(promotion[OstrelHttpConfig.RES_PARAM_GAME_ID]) ?? Constants.VALUE_INT_NULL;
-        data.type = getType(stringOf(promotion[OstrelHttpConfig.RES_PARAM_CROSSPROMOTION_TYPE]));
+        data.gameId = JsonValues.intOf(promotion[OstrelHttpConfig.RES_PARAM_GAME_ID]) ?? Constants.VALUE_INT_NULL;
+        data.type = getType(JsonValues.stringOf(promotion[OstrelHttpConfig.RES_PARAM_CROSSPROMOTION_TYPE]));
         if (promotion[OstrelHttpConfig.RES_PARAM_RESOURCE_URL] is JsonArray urls)
         {
             var list = new List<string>(urls.Count);
@@ -53,15 +53,15 @@ public static class PromotionData
                 if (url?.GetValueKind() == JsonValueKind.String) list.Add(url.GetValue<string>());
             data.resourceUrl = list.ToArray();
         }
-        data.storeUrl = stringOf(promotion[OstrelHttpConfig.RES_PARAM_STORE_URL]);
-        data.rId = intOf(promotion[OstrelHttpConfig.RES_PARAM_RID]) ?? 0;
+        data.storeUrl = JsonValues.stringOf(promotion[OstrelHttpConfig.RES_PARAM_STORE_URL]);
+        data.rId = JsonValues.intOf(promotion[OstrelHttpConfig.RES_PARAM_RID]) ?? 0;
     }
 
     public static void initCrossPromotionData() => crossPromotionData = new CrossPromotionData();
 
     public static void setInterstitialInterval(JsonObject json)
     {
-        if (intOf(json[OstrelHttpConfig.RES_PARAM_INTERSTITIAL_INTERVAL]) is int interval) onInterstitialInterval?.Invoke(interval);
+        if (JsonValues.intOf(json[OstrelHttpConfig.RES_PARAM_INTERSTITIAL_INTERVAL]) is int interval) onInterstitialInterval?.Invoke(interval);
     }
 
     public static void setExtraData(JsonObject json)
@@ -74,14 +74,4 @@ public static class PromotionData
     public static bool isPromotionDataNull() => crossPromotionData.gameId == Constants.VALUE_INT_NULL;
 
     public static bool isBadgePoolNull() => badgePool.Length == 0;
-
-    /// <summary>A JSON number as an int, truncated toward zero; null for anything else or a number outside the int range.</summary>
-    static int? intOf(JsonNode? node)
-    {
-        if (node?.GetValueKind() != JsonValueKind.Number) return null;
-        double value = node.GetValue<double>();
-        return value >= int.MinValue && value <= int.MaxValue ? (int)value : null;
-    }
-
-    static string stringOf(JsonNode? node) => node?.GetValueKind() == JsonValueKind.String ? node.GetValue<string>() : "";
 }

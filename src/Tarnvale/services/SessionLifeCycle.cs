@@ -14,8 +14,8 @@ public sealed class SessionLifeCycle : Behaviour
 
     public static SessionLifeCycle? instance;
 
-    /// <summary>Told whether the access data loaded; none until the cross-promotion controller is in the scene.</summary>
-    public IPromotionLoadListener? crossPromotion;
+    /// <summary>Told whether the access data loaded.</summary>
+    public CrossPromotion? crossPromotion;
     public UUIDLoader uuidLoader = null!;
     public AccessDataLoader accessDataLoader = null!;
     public AndroidReferrerRequester referrerRequester = null!;
@@ -35,7 +35,8 @@ public sealed class SessionLifeCycle : Behaviour
         }
     }
 
-    protected override void Start() => instance = this;
+    // At once, so the overlay's pieces that listen to the session find it when they start.
+    protected override void Awake() => instance = this;
 
     protected override void OnDestroy()
     {

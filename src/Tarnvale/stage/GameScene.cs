@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Numerics;
+using Ostrel.Event;
 using Tarnvale.Ads;
 using Tarnvale.Engine.Core;
 using Tarnvale.Engine.Input;
@@ -53,6 +54,8 @@ public sealed partial class GameScene : Behaviour
     [Wired] public ParticleSystem? sceneChangeParticleSystem;
     [Wired] public List<Sprite> listEquipmentBgImages = new();
     [Wired] public SpriteRenderer? dropEquipment, dropEquipmentBg, deleteAction;
+    /// <summary>The in-house tracker of the scene, which reports watched ads; added at start when missing.</summary>
+    public OstrelTracker? tracker;
 
     int stage;
     int level;
@@ -87,6 +90,7 @@ public sealed partial class GameScene : Behaviour
 
     protected override void Start()
     {
+        tracker ??= OstrelTracker.attachTo(GameObject);
         dataManager = DataManager.Instance;
         soundManager = SoundManager.Instance;
         sceneManager = SceneManager.Instance;

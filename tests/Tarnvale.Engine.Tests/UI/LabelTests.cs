@@ -63,6 +63,24 @@ public class LabelTests
         Assert.Equal("abcd efgh ij", Assert.Single(sink.Texts).Text);
     }
 
+    // Paragraphs: a line break always breaks, two make an empty line, and each paragraph wraps on its own.
+    [Fact]
+    public void A_wrapped_text_also_breaks_at_its_line_breaks_and_measures_as_many_lines()
+    {
+        using var world = new TestWorld();
+        var label = Ui.Rect(Ui.Canvas(), "text", 0, 0, 100, 100).AddComponent<Label>();
+        label.Text = "ab\n\nabcd efgh ij";
+        label.FontSize = 20;
+        label.Alignment = TextAnchor.UpperLeft;
+        label.Wrap = true;
+        var sink = RecordingSink.OfUi();
+
+        Assert.Equal(["ab", "", "abcd efgh", "ij"], sink.Texts.Select(t => t.Text));
+        Assert.Equal([100f, 80f, 60f, 40f], sink.Texts.Select(t => t.TopLeft.Y));
+        Assert.Equal(new Vector2(99f, 80f), label.PreferredSizeWithin(100f));
+        Assert.Equal(new Vector2(22f, 20f), new Label { Text = "ij", FontSize = 20 }.PreferredSizeWithin(100f));
+    }
+
     [Fact]
     public void The_font_grows_with_the_canvas_scale_and_the_elements_scale()
     {

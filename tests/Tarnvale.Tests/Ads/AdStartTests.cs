@@ -1,3 +1,4 @@
+using Ostrel;
 using Tarnvale.Platform;
 
 namespace Tarnvale.Tests.Ads;
@@ -18,6 +19,18 @@ public class AdStartTests
         Assert.Equal(BannerSize.Standard.Width * AdBannerStrip.UnitsPerPoint, strip.SizeDelta.X, 3);
         Assert.Equal(6.4f, strip.SizeDelta.X / strip.SizeDelta.Y, 3);
         Assert.False(ads.Service.bannerStrip.isShown());
+    }
+
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    public void The_ads_location_is_off_until_the_consent_question_is_settled_then_follows_the_answer(bool agreed, bool located)
+    {
+        using var ads = new AdWorld();
+        Assert.False(ads.Service.LocationEnabled);
+        CrossPromotion.hasAgreed = agreed;
+        CrossPromotion.reportConsentSettled();
+        Assert.Equal(located, ads.Service.LocationEnabled);
     }
 
     [Theory]

@@ -65,6 +65,8 @@ public class CommandLineTests
     [Theory]
     [InlineData("video")]
     [InlineData("interstitial")]
+    [InlineData("promotion")]
+    [InlineData("privacy")]
     public void The_screen_to_open_over_the_village_is_read(string name)
     {
         var line = CommandLine.Parse(new[] { "--open", name, "--screenshot", "shot.png" }, out var problem)!;
@@ -95,8 +97,8 @@ public class CommandLineTests
     [InlineData("--seed 2147483648", "--seed needs a whole number")]
     [InlineData("--level 1000 --stage 1", "--level needs a whole number from 1 to 999")]
     [InlineData("--export-art d --stage 1", "--export-art takes no other command")]
-    [InlineData("--open", "--open needs one of: settings, credits, stagelevel, skills, inventory, pets, boxstore, video, interstitial")]
-    [InlineData("--open shop", "--open needs one of: settings, credits, stagelevel, skills, inventory, pets, boxstore, video, interstitial")]
+    [InlineData("--open", "--open needs one of: settings, credits, stagelevel, skills, inventory, pets, boxstore, video, interstitial, promotion, privacy")]
+    [InlineData("--open shop", "--open needs one of: settings, credits, stagelevel, skills, inventory, pets, boxstore, video, interstitial, promotion, privacy")]
     [InlineData("--open inventory --stage 2", "--open starts the village")]
     public void A_mistake_is_named(string args, string expected)
     {

@@ -1,6 +1,7 @@
 using Ostrel;
 using Ostrel.Http;
 using Tarnvale.Engine.Core;
+using Tarnvale.Platform;
 using Status = Ostrel.SessionLifeCycle.Status;
 
 namespace Tarnvale.Tests.Services;
@@ -78,7 +79,7 @@ public class FaultTableTests(ServiceFixture service) : IClassFixture<ServiceFixt
             if (target == Target.Picture) Assert.Equal([false], answers);
             if (target == Target.HostilePictures) Assert.All(answers, Assert.True);
             var files = world.Files();
-            Assert.All(files, f => Assert.True(f == "preferences.json" || f.StartsWith("cache/", StringComparison.Ordinal), f + " is outside the cache"));
+            Assert.All(files, f => Assert.True(isPreferenceFile(f) || f.StartsWith("cache/", StringComparison.Ordinal), f + " is outside the cache"));
             Assert.DoesNotContain(files, f => f.EndsWith(".tmp", StringComparison.Ordinal));
             Assert.DoesNotContain(files, f => f.StartsWith("cache/", StringComparison.Ordinal) && f.EndsWith(".png", StringComparison.Ordinal));
             Assert.True(world.LongestFrame < TimeSpan.FromMilliseconds(500), $"a frame took {world.LongestFrame.TotalMilliseconds} ms");
@@ -88,6 +89,10 @@ public class FaultTableTests(ServiceFixture service) : IClassFixture<ServiceFixt
             service.Calm();
         }
     }
+
+    /// <summary>The plain preferences and the device's advertising settings, each with the backup its store keeps.</summary>
+    public static bool isPreferenceFile(string file) =>
+        file is PlainPreferences.FileName or DeviceAdSettings.FileName || file == PlainPreferences.FileName + ".bak" || file == DeviceAdSettings.FileName + ".bak";
 
     /// <summary>Renders the promotion's first picture, or (hostile) every picture and badge icon, and collects the answers.</summary>
     static List<bool> renderPictures(ServiceWorld world, bool everyAddress)

@@ -22,6 +22,8 @@ public class GameStartTests
     public void The_game_gets_a_UUID_from_its_own_service_reuses_it_at_the_next_start_and_reports_the_requests()
     {
         using var folder = new ScratchDataFolder();
+        // A region the consent question is not asked in, whatever the test machine's locale.
+        File.WriteAllText(Path.Combine(folder.Path, "settings.json"), """{"region": "US"}""");
         string[] args = ["--data-dir", folder.Path, "--screenshot", Path.Combine(folder.Path, "shot.png"), "--after", "4"];
 
         var first = GameBinary.RunInWindow(args);
@@ -38,10 +40,10 @@ public class GameStartTests
 
         var report = GameBinary.Run(["--data-dir", folder.Path, "service", "report"], removeDisplay: true);
         Assert.Equal(0, report.ExitCode);
-        Assert.Contains("Requests (4)", report.StandardOutput);
-        // The referrer and the first access are asked at the same moment, so either may come first.
-        Assert.Equal((1, 1, 2), (Regex.Count(report.StandardOutput, @" install \s+200 "), Regex.Count(report.StandardOutput, @" referrer \s+200 "),
-            Regex.Count(report.StandardOutput, @" access \s+200 ")));
+        // The referrer and the first access are asked at the same moment, so either may come first; the privacy
+        // policy only on the first start, which settles the question.
+        Assert.Equal((1, 1, 1, 2), (Regex.Count(report.StandardOutput, @" privacyPolicy \s+200 "), Regex.Count(report.StandardOutput, @" install \s+200 "),
+            Regex.Count(report.StandardOutput, @" referrer \s+200 "), Regex.Count(report.StandardOutput, @" access \s+200 ")));
         Assert.Contains("UUIDs issued (1)", report.StandardOutput);
     }
 }

@@ -30,7 +30,8 @@ public class LocalStartUpTests
         var report = new StringWriter();
         Assert.Equal(0, ServiceReport.Write(Path.Combine(folder.Path, LocalOstrelService.FolderName), report, TextWriter.Null));
         string text = report.ToString();
-        Assert.Contains("Requests (4)", text);
+        // The first start asks for the privacy policy; the second finds the question settled.
+        Assert.Contains("Requests (5)", text);
         Assert.Contains("Tracked (1)", text);
         Assert.Contains("UUIDs issued (1)", text);
         Assert.Contains(uuid, text);

@@ -20,7 +20,8 @@ public class PrivacyPolicyTests(ServiceFixture service) : IClassFixture<ServiceF
     [InlineData("", false, null)]
     public void The_service_asks_for_consent_in_the_listed_regions_with_their_text(string region, bool asked, string? textStart)
     {
-        using var world = new ServiceWorld(service, s => s.region = region);
+        // Settled before, so the popup of a listed region does not hold the session up.
+        using var world = new ServiceWorld(service, s => s.region = region, settled: true);
         Assert.True(world.RunSession());
         var popup = new RecordingPopup(2);
         Assert.Equal([true], ask(world, popup));

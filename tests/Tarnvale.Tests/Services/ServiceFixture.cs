@@ -26,6 +26,11 @@ public sealed class ServiceFixture : IDisposable
 
     public List<string[]> Tracked() => Server.Database.Rows("SELECT event, detail, uuid FROM tracking ORDER BY id");
 
+    /// <summary>The tracked reports, in order: "ad r", "click s 2 201", "expose i 3 301", "click b 4 " (no rid).</summary>
+    public List<string> Reports() => Server.Database.Rows(
+            "SELECT event, detail, COALESCE(promoted_game_id, ''), COALESCE(rid, '') FROM tracking WHERE event IN ('ad', 'click', 'expose') ORDER BY id")
+        .Select(r => string.Join(' ', r).TrimEnd()).ToList();
+
     public void Dispose()
     {
         Server.DisposeAsync().AsTask().GetAwaiter().GetResult();

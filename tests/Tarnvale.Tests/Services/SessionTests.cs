@@ -57,12 +57,14 @@ public class SessionTests(ServiceFixture service) : IClassFixture<ServiceFixture
         Assert.Equal(before + 1, service.Count("referrer"));
     }
 
+    // The device's advertising id is the setting when it is a plain id, else the one made once in the data folder.
     [Theory]
     [InlineData("us", false, "anything", "/android/US/00000000-0000-0000-0000-000000000000")]
     [InlineData("", false, "", "/android/ZZ/00000000-0000-0000-0000-000000000000")]
     [InlineData("usa", true, "3f2b-11aa", "/android/ZZ/3f2b-11aa")]
     [InlineData("De", true, "3f2b-11aa", "/android/DE/3f2b-11aa")]
-    [InlineData("FR", true, "../../admin", "/android/FR/00000000-0000-0000-0000-000000000000")]
+    [InlineData("FR", true, "../../admin", "/android/FR/{device}")]
+    [InlineData("it", true, "", "/android/IT/{device}")]
     public void The_install_request_names_the_region_and_the_advertising_id_only_while_tracking_is_on(string region, bool tracking, string advertisingId, string ending)
     {
         using var world = new ServiceWorld(service, s =>
@@ -70,11 +72,13 @@ public class SessionTests(ServiceFixture service) : IClassFixture<ServiceFixture
             s.region = region;
             s.ostrelTrackingEnabled = tracking;
             s.ostrelAdvertisingId = advertisingId;
-        });
+        }, settled: true);
         Assert.True(world.RunSession());
         var install = service.Server.Database.Rows("SELECT path FROM requests WHERE kind = 'install' ORDER BY id DESC LIMIT 1")[0][0];
         Assert.StartsWith("/v3/l/1/i", install);
-        Assert.EndsWith(ending, install);
+        string deviceId = new Engine.Storage.PlainPreferenceStore(Path.Combine(world.DataDir, DeviceAdSettings.FileName)).GetString(DeviceAdSettings.KEY_ADVERTISING_ID);
+        Assert.EndsWith(ending.Replace("{device}", deviceId), install);
+        if (ending.Contains("{device}")) Assert.Matches("^[0-9a-f]{8}-[0-9a-f]{4}-[0-9a-f]{4}-[0-9a-f]{4}-[0-9a-f]{12}$", deviceId);
     }
 
     // The success rule holds for a body the client did receive: a 301 or 302 without an address to follow is read as an answer.

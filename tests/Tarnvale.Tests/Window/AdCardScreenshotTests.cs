@@ -8,7 +8,7 @@ public class AdCardScreenshotTests
     {
         var folder = Path.Combine(Path.GetTempPath(), "tarnvale-window-tests", Guid.NewGuid().ToString("N"));
         var shot = Path.Combine(folder, "video.png");
-        var run = GameBinary.RunInWindow("--data-dir", Path.Combine(folder, "data"), "--open", "video", "--screenshot", shot, "--after", "4");
+        var run = GameBinary.RunInWindow("--data-dir", GameBinary.DataFolderWithoutPromotion(Path.Combine(folder, "data")), "--open", "video", "--screenshot", shot, "--after", "4");
         Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}: {run.StandardError}");
         var frame = PngImage.Read(shot);
 

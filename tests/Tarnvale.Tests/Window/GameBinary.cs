@@ -48,6 +48,17 @@ static class GameBinary
         }
     }
 
+    /// <summary>
+    /// Makes a data folder whose settings keep the in-house package idle, so its promotion overlay (shown over the
+    /// village once loaded) does not cover a screenshot of another screen; returns the folder.
+    /// </summary>
+    public static string DataFolderWithoutPromotion(string path)
+    {
+        Directory.CreateDirectory(path);
+        File.WriteAllText(Path.Combine(path, "settings.json"), """{"ostrelHost": "off"}""");
+        return path;
+    }
+
     /// <summary>Runs the game with the arguments in a window: on the display there is, else inside xvfb-run.</summary>
     public static Result RunInWindow(params string[] args)
     {

@@ -19,7 +19,7 @@ public class PetScreensScreenshotTests
     {
         var folder = Path.Combine(Path.GetTempPath(), "tarnvale-window-tests", Guid.NewGuid().ToString("N"));
         var shot = Path.Combine(folder, screen + ".png");
-        var run = GameBinary.RunInWindow("--data-dir", Path.Combine(folder, "data"), "--open", screen, "--screenshot", shot, "--after", "2");
+        var run = GameBinary.RunInWindow("--data-dir", GameBinary.DataFolderWithoutPromotion(Path.Combine(folder, "data")), "--open", screen, "--screenshot", shot, "--after", "2");
         Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}: {run.StandardError}");
         var frame = PngImage.Read(shot);
         Assert.True(ArtCatalogue.TryGetSprite(ArtKeys.FramePanel, out var panel));

@@ -76,7 +76,7 @@ public class ScreenshotTests
     {
         var folder = Path.Combine(Path.GetTempPath(), "tarnvale-window-tests", Guid.NewGuid().ToString("N"));
         var shot = Path.Combine(folder, "settings.png");
-        var run = GameBinary.RunInWindow("--data-dir", Path.Combine(folder, "data"), "--open", "settings", "--screenshot", shot, "--after", "1.5");
+        var run = GameBinary.RunInWindow("--data-dir", GameBinary.DataFolderWithoutPromotion(Path.Combine(folder, "data")), "--open", "settings", "--screenshot", shot, "--after", "1.5");
         Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}: {run.StandardError}");
         var image = PngImage.Read(shot);
         // The switches stand right of the box's middle, 116, 20 and 76 UI units from its centre line; each is 160 × 80.

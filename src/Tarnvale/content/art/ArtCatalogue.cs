@@ -45,7 +45,7 @@ public static class ArtCatalogue
         [b => StageScenery.Paint(b, 3), b => StageScenery.Paint(b, 4)],
         [b => StageScenery.Paint(b, 5), b => StageScenery.Paint(b, 6)],
         [b => StageScenery.Paint(b, 7), b => StageScenery.Paint(b, 8)],
-        [AdPainter.Paint],
+        [AdPainter.Paint, PromotionUiPainter.Paint],
     ];
 
     /// <summary>Painters that work from what the others painted (the statue is carved from the pieces).</summary>

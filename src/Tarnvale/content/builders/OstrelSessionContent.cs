@@ -6,7 +6,8 @@ namespace Tarnvale.Content.Builders;
 
 /// <summary>
 /// The in-house package's session object, kept across scenes: the session with its loaders, and the start-up
-/// that runs it after the first frame. The game's window run makes it; tools and headless runs do not.
+/// that runs it after the first frame, told to the cross-promotion controller (made before, with the scene's
+/// persistent content). The game's window run makes it; tools and headless runs do not.
 /// </summary>
 public static class OstrelSessionContent
 {
@@ -21,6 +22,7 @@ public static class OstrelSessionContent
         session.accessDataLoader = holder.AddComponent<AccessDataLoader>();
         session.referrerRequester = holder.AddComponent<AndroidReferrerRequester>();
         session.referrerRequester.onMessageReceive += session.onGetReferrer;
+        session.crossPromotion = CrossPromotion.instance;
         holder.AddComponent<OstrelStartUp>().sessionLifeCycle = session;
         return session;
     }

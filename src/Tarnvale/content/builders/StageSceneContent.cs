@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tarnvale.Content.Art;
+using Tarnvale.Content.Builders.Promotion;
 using Tarnvale.Content.Builders.Screens;
 using Tarnvale.Content.Builders.Stage;
 using Tarnvale.Content.Builders.Village;
@@ -62,7 +63,11 @@ public static class StageSceneContent
         BuildManagers(settings);
         if (settings.Knight != null) KnightStageContent.Build(controller, settings.Knight);
         var screens = ScreenContent.Build(controller, stage);
-        if (stage == StageNumbers.Village) VillageContent.Build(controller, screens, scenery);
+        if (stage == StageNumbers.Village)
+        {
+            VillageContent.Build(controller, screens, scenery);
+            VillagePromotionContent.Build();
+        }
     }
 
     // The piece lost in a defeat rises on its rank's background and breaks; all hidden until then.

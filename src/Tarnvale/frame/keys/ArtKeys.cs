@@ -125,6 +125,13 @@ public static class ArtKeys
     public const string FlashCircle = "Effect/circle";
     public const string PetLightBack = "Effect/PetLight/back";
     public const string KnightFigure = "Knight/Figure/0";
+    // The in-house package's screens: the promotion's navigation dot, the waiting spinner, the privacy button's
+    // shield and the device's interest-based ads switch.
+    public const string PromotionDot = "UI/Promotion/dot";
+    public const string PromotionSpinner = "UI/Promotion/spinner";
+    public const string IconPrivacy = "UI/Icon/privacy";
+    public const string SwitchOn = "UI/Switch/on";
+    public const string SwitchOff = "UI/Switch/off";
     public static readonly string[] PortalsOpen = ["Village/Portal/1/on", "Village/Portal/4/on", "Village/Portal/7/on"];
 
     // The village: stores, flags, the crack's hand, a portal's opening, villagers and their bubbles, the title, the statue.

@@ -6,8 +6,9 @@ using Tarnvale.Engine.UI;
 namespace Ostrel.Http;
 
 /// <summary>
-/// Shows a picture from an address on its image: from the cache when it holds the picture, else downloaded
-/// and then cached under its resource id. Reading, decoding and writing the cache file run on the thread pool.
+/// Shows a picture from an address on its image: the one already shown in this run, else from the cache when
+/// it holds the picture, else downloaded and then cached under its resource id. Reading, decoding and writing
+/// the cache file run on the thread pool.
 /// </summary>
 public sealed class TextureLoader : HttpsClient
 {
@@ -22,13 +23,14 @@ public sealed class TextureLoader : HttpsClient
         this.imageUrl = imageUrl;
         onTextureResponse = onResponse;
         string resourceId = OstrelHttpConfig.resourceIdOf(imageUrl);
-        if (imageTool.isCacheExist(resourceId)) StartCoroutine(tryCache(resourceId));
+        if (ImageTool.tryGetShown(resourceId, out var shown)) onTextureResponseSuccess(shown);
+        else if (imageTool.isCacheExist(resourceId)) StartCoroutine(tryCache(resourceId));
         else sendTextureRequest(imageUrl);
     }
 
     IEnumerator tryCache(string resourceId)
     {
-        var loading = Task.Run(() => imageTool.tryLoadTextureFromCache(resourceId, out _));
+        var loading = imageTool.loadInBackground(resourceId);
         while (!loading.IsCompleted) yield return null;
         if (loading.Result is { } texture) onTextureResponseSuccess(texture);
         else
@@ -42,15 +44,16 @@ public sealed class TextureLoader : HttpsClient
     {
         if (targetRenderer != null) targetRenderer.Sprite = Sprite.FromTexture(texture, new Vector2(0.5f, 0.5f), 1f);
         string resourceId = OstrelHttpConfig.resourceIdOf(imageUrl);
-        if (!imageTool.isCacheExist(resourceId)) StartCoroutine(saveInBackground(resourceId, texture));
+        ImageTool.rememberShown(resourceId, texture);
+        StartCoroutine(saveCacheInBackground(imageTool, resourceId, texture));
         base.onTextureResponseSuccess(texture);
     }
 
-    IEnumerator saveInBackground(string resourceId, Texture texture)
+    /// <summary>Writes a shown picture to the cache unless it is there, logging a failure on the main thread.</summary>
+    public static IEnumerator saveCacheInBackground(ImageTool imageTool, string resourceId, Texture texture)
     {
-        string? problem = null;
-        var saving = Task.Run(() => imageTool.trySaveTexture(resourceId, texture, out problem));
+        var saving = imageTool.saveInBackground(resourceId, texture);
         while (!saving.IsCompleted) yield return null;
-        if (!saving.Result) Logger.error(problem!);
+        if (saving.Result is { } problem) Logger.error(problem);
     }
 }

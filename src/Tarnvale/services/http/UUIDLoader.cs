@@ -12,7 +12,6 @@ public sealed class UUIDLoader : HttpsClient
 {
     public const string PREF_UUID = "ostrelUUID";
     public const string VALUE_DEFAULT_ADVERTISING_ID = "00000000-0000-0000-0000-000000000000";
-    const int LONGEST_ID = 64;
 
     public static string uuid = "";
     public static bool isTrackingEnabled;
@@ -68,11 +67,5 @@ public sealed class UUIDLoader : HttpsClient
     }
 
     /// <summary>Letters, digits and dashes, 1 to 64 of them.</summary>
-    public static bool isPlainId(string id)
-    {
-        if (id.Length is 0 or > LONGEST_ID) return false;
-        foreach (char c in id)
-            if (!char.IsAsciiLetterOrDigit(c) && c != '-') return false;
-        return true;
-    }
+    public static bool isPlainId(string id) => DeviceAdSettings.isPlainId(id);
 }

@@ -1,3 +1,4 @@
+using Ostrel;
 using System.Collections;
 using Tarnvale.Ads;
 using Tarnvale.Engine.Core;
@@ -58,7 +59,8 @@ public sealed partial class VillageScene : Behaviour
 
     protected override void Start()
     {
-        // The cross-promotion queue and the privacy window are asked for here first, once that package exists.
+        CrossPromotion.addShowAdsToQueue();
+        CrossPromotion.showPrivacyWindow(true);
         findManagers();
         if (backgroundCrackComponent != null && gameSceneComponent != null && cameraComponent != null)
         {

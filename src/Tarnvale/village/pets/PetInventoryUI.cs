@@ -1,3 +1,4 @@
+using Ostrel.Event;
 using System.Numerics;
 using Tarnvale.Engine.Core;
 using Tarnvale.Engine.Input;
@@ -57,6 +58,8 @@ public sealed partial class PetInventoryUI : BaseUI, ISellScreen
     // ---- state ----
     /// <summary>The saved pet list itself (not a copy): box k shows pet k.</summary>
     public List<PetData> listInventoryData = new();
+    /// <summary>The in-house tracker the screen carries, attached on its first opening.</summary>
+    public OstrelTracker? tracker;
     public int selectIndex = -1;
 
     DataManager? dataManager;
@@ -78,7 +81,7 @@ public sealed partial class PetInventoryUI : BaseUI, ISellScreen
     public override void onStart()
     {
         base.onStart();
-        // The in-house tracker (triggerSeeAdsReward on each granted video) is attached here once that package has it.
+        tracker ??= OstrelTracker.attachTo(GameObject);
         GameObject.SetActive(true);
         findManagers();
         sell.stop();

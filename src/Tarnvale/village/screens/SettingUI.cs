@@ -1,3 +1,4 @@
+using Ostrel.Event;
 using Tarnvale.Ads;
 using Tarnvale.Engine.Core;
 using Tarnvale.Engine.Rendering;
@@ -25,6 +26,8 @@ public sealed class SettingUI : BaseUI
 
     DataManager? dataManager;
     SceneManager? sceneManager;
+    /// <summary>The in-house tracker the screen carries, attached on its first opening.</summary>
+    public OstrelTracker? tracker;
     bool shownFullScreen;
     Action? onClosed;
     static readonly UICallbackDelegate noCallback = static () => { };
@@ -32,7 +35,7 @@ public sealed class SettingUI : BaseUI
     public override void onStart()
     {
         base.onStart();
-        // The in-house tracker is attached here once the tracking package exists (it reports the screen's exposure).
+        tracker ??= OstrelTracker.attachTo(GameObject);
         dataManager ??= DataManager.Instance;
         sceneManager ??= SceneManager.Instance;
         GameObject.SetActive(true);

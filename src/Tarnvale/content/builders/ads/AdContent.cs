@@ -1,5 +1,5 @@
-using Ostrel;
 using Tarnvale.Ads;
+using Tarnvale.Content.Builders.Promotion;
 using Tarnvale.Engine.Core;
 using Tarnvale.Platform;
 
@@ -8,7 +8,8 @@ namespace Tarnvale.Content.Builders.Ads;
 /// <summary>
 /// The outside services' objects that live across scene changes: the desktop's advertising service with its
 /// banner and cards, the advertising manager with its event receiver, the attribution manager with the social
-/// install tracking, and the in-house controller with its interstitial clock.
+/// install tracking, the in-house controller (its interstitial clock, overlay and consent popup), and the device's
+/// ads settings page.
 /// </summary>
 public static class AdContent
 {
@@ -35,8 +36,7 @@ public static class AdContent
         attribution.AddComponent<AttributionManager>();
         attribution.AddComponent<SocialInstallTracking>();
 
-        var promotion = new GameObject(nameof(CrossPromotion));
-        var clock = promotion.CreateChild(CrossPromotion.InterstitialObjectName).AddComponent<Interstitial>();
-        promotion.AddComponent<CrossPromotion>().interstitial = clock;
+        PromotionContent.Build();
+        DeviceAdSettingsBuilder.Build();
     }
 }

@@ -1,3 +1,4 @@
+using Ostrel;
 using Tarnvale.Content.Builders.Ads;
 using Tarnvale.Engine.Core;
 using Tarnvale.Stage;
@@ -25,6 +26,12 @@ public static class ScreenOpeners
         ["boxstore"] = static () => UIControlManager.Instance?.onBoxStoreUI(null),
         ["video"] = AdCardOpener.openVideo,
         ["interstitial"] = AdCardOpener.openInterstitial,
+        ["promotion"] = static () => CrossPromotion.showAds(true),
+        ["privacy"] = static () => CrossPromotion.showPrivacyWindow(false),
+        // As the village's queue shows it: at once when loaded, else as soon as it has loaded.
+        ["promotion"] = static () => CrossPromotion.showAds(true),
+        // As the privacy button opens it: asked even when the question was settled before.
+        ["privacy"] = static () => CrossPromotion.showPrivacyWindow(false),
     };
 
     static string? pending;

@@ -1,5 +1,7 @@
+using Ostrel;
 using System.Numerics;
 using Tarnvale.Content.Art;
+using Tarnvale.Content.Builders.Promotion;
 using Tarnvale.Content.Ui;
 using Tarnvale.Engine.Core;
 using Tarnvale.Engine.Rendering;
@@ -39,6 +41,11 @@ static class SettingUIBuilder
         var bottom = new Vector2(0.5f, 0f);
         ScreenKit.TextButton(box.GameObject, "HomeButton", "HOME", ArtKeys.FrameButton, bottom, new Vector2(-140, 80), new Vector2(240, 72), ui.onHome);
         ScreenKit.TextButton(box.GameObject, "CreditButton", "CREDITS", ArtKeys.FrameButtonGray, bottom, new Vector2(140, 80), new Vector2(240, 72), ui.onCredit);
+        // The consent button (only where the service asks for consent) and the device's ads settings (interest-based
+        // ads on or off), top left.
+        PrivacyButtonBuilder.Build(box.GameObject, new Vector2(0f, 1f), new Vector2(44, -44), 56f);
+        var adsSettings = ScreenKit.TextButton(box.GameObject, "AdsSettings", "ADS", ArtKeys.FrameButtonGray, new Vector2(0f, 1f), new Vector2(150, -46), new Vector2(130, 60), RedirectToSettings.openSettingsPage);
+        adsSettings.GameObject.GetComponentInChildren<Label>()!.FontSize = 28f;
         ScreenKit.CloseButton(box, ui.onExit);
 
         var home = UiBuilder.Fill(root, "HomePanel");
