@@ -153,6 +153,20 @@ run "save export works alongside" 0 '"SelectHelmet"' -- --data-dir "$d" save exp
 kill -9 "$first"; wait "$first" 2>/dev/null
 run "the lock goes with a killed copy" 0 '"saveFailed":false' -- --data-dir "$d" --headless --autoplay --seconds 1
 
+if command -v xvfb-run >/dev/null 2>&1; then
+  # The window with its own in-house service (the default) still ends when the system asks it to.
+  d="$(folder)"
+  xvfb-run -a -s "-screen 0 1280x720x24" "$game" --data-dir "$d" >/dev/null 2>&1 & shell=$!
+  for _ in $(seq 100); do [ -e "$d/preferences.json" ] && break; sleep 0.2; done
+  window="$(pgrep -f -- "--data-dir $d" | grep -v "^$shell$" | tail -1)"
+  kill -TERM "$window" 2>/dev/null
+  for _ in $(seq 30); do kill -0 "$window" 2>/dev/null || break; sleep 0.2; done
+  if kill -0 "$window" 2>/dev/null; then kill -9 "$window"; fail "SIGTERM ends the window" "still running 6 s after SIGTERM"; else pass "SIGTERM ends the window"; fi
+  wait "$shell" 2>/dev/null
+else
+  skip "SIGTERM ends the window" "no xvfb-run"
+fi
+
 echo "== 8. bad arguments, failures, help"
 d="$(folder)"; autoplay "$d" >/dev/null
 run "--data-dir '' is a bad argument" 2 "Usage|usage" -- --data-dir ''

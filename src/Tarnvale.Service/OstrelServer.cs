@@ -7,6 +7,7 @@ using Microsoft.AspNetCore.Hosting.Server.Features;
 using Microsoft.AspNetCore.Http;
 using Microsoft.AspNetCore.Server.Kestrel.Core;
 using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.Hosting;
 using Tarnvale.Service.Faults;
 using Tarnvale.Service.Promotions;
 using Tarnvale.Service.Storage;
@@ -64,6 +65,7 @@ public sealed class OstrelServer : IAsyncDisposable
                 listen.UseHttps(https => https.ServerCertificateSelector = (_, _) => server!.CertificateInPlay());
             });
         });
+        if (options.Embedded) builder.Services.AddSingleton<IHostLifetime, EmbeddedLifetime>();
         var app = builder.Build();
         server = new OstrelServer(app, certificate, database, faults, options.DataDir);
         var responder = new ApiResponder(database, pictures, () => server.Url);

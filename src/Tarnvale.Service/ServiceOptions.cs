@@ -9,4 +9,9 @@ public sealed record ServiceOptions
     public int Port { get; init; }
     public IReadOnlyList<Fault> Faults { get; init; } = [];
     public bool UnpinnedCertificate { get; init; }
+    /// <summary>
+    /// Run inside another program (the game, a test): the host then leaves the process's stop signals (Ctrl+C,
+    /// SIGTERM) to that program instead of taking them for itself, so the program still ends when told to.
+    /// </summary>
+    public bool Embedded { get; init; }
 }

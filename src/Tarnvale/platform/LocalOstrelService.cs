@@ -21,7 +21,7 @@ public sealed class LocalOstrelService
     LocalOstrelService(string dataDir)
     {
         DataDir = dataDir;
-        starting = Task.Run(() => OstrelServer.StartAsync(new ServiceOptions { DataDir = dataDir }));
+        starting = Task.Run(() => OstrelServer.StartAsync(new ServiceOptions { DataDir = dataDir, Embedded = true }));
     }
 
     /// <summary>The game's service data: the data folder's "service" folder.</summary>
