@@ -48,7 +48,8 @@ public class VillageShowTests
         run.Wait(1f);
         Assert.Equal(x0 - item.speed * 1f, item.Transform.Position.X, 0.01f);
         var p = item.Transform.Position;
-        item.Transform.Position = new System.Numerics.Vector3(-89.99f, p.Y, p.Z);
+        // Less than one frame's roll before the end even at the slowest speed (0.5 / 60 ≈ 0.008).
+        item.Transform.Position = new System.Numerics.Vector3(EndingCredit.EndX + 0.001f, p.Y, p.Z);
         run.Step();
         Assert.False(item.GameObject.ActiveSelf);
         Assert.False(item.isRolling());
