@@ -1,3 +1,4 @@
+using System.Numerics;
 using Tarnvale.Ads;
 using Tarnvale.Frame;
 using Tarnvale.Rules;
@@ -41,10 +42,27 @@ public sealed partial class GameScene
                 if (Balance.getDropEquipment(stage, level, true))
                     itemManager?.createEquipment(position, BossDropDirection, Balance.getRandomEquipmentData(stage, level, true));
         }
+        else if (tutorialManager != null && tutorialManager.getGameTutorialState()) dropTutorialEquipment(position, direction);
         else if (Balance.getDropEquipment(stage, level, false))
             itemManager?.createEquipment(position, direction, Balance.getRandomEquipmentData(stage, level, false));
 
         if (Balance.getDropEgg()) itemManager?.createEgg(position, direction);
+    }
+
+    /// <summary>
+    /// An ordinary kill of the stage tutorial: the first three drop its weak weapon; from the fourth on nothing, and
+    /// the tutorial's drops count as done (saved at once).
+    /// </summary>
+    void dropTutorialEquipment(Vector3 position, float direction)
+    {
+        if (!tutorialManager!.createTutorialEquipment())
+        {
+            itemManager?.createEquipment(position, direction, TutorialPieces.dropWeapon());
+            return;
+        }
+        appCustomEventManager?.pushEvent(CustomEvents.Tutorial, CustomEvents.TutorialAll);
+        dataManager!.tutorialGame = true;
+        dataManager.saveData();
     }
 
     /// <summary>Takes a pickup the rider touched. A piece refused by a full list stays on the ground.</summary>

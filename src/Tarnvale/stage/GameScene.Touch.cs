@@ -13,6 +13,8 @@ public sealed partial class GameScene
     public const float FlagTouchDistance = 1.2f;
 
     UICallbackDelegate? afterInventory;
+    // The hits of a touch the controller makes up itself (a stop at the tutorial's store).
+    static readonly List<Collider2D> noHits = new();
 
     public void onTouchBegan(List<Collider2D> hits, TouchPosition touch)
     {
@@ -26,14 +28,16 @@ public sealed partial class GameScene
         storeFlagComponent.onClick(afterInventory ??= refreshPlayerData);
         playSound(SoundTags.UiFlagClick);
         touchCancel = true;
+        tutorialManager?.onInventoryOpen();
     }
 
     public void onTouchMoved(List<Collider2D> hits, TouchPosition touch)
     {
-        if (touchCancel) return;
+        if (touchCancel || (tutorialManager?.touchBlack ?? false)) return;
         float direction = touch.position.X / Screen.Width < 0.5f ? -1f : 1f;
         playerComponent?.move(direction);
         cameraComponent?.setMoveState(direction);
+        tutorialManager?.onStartTouchEnd();
     }
 
     public void onTouchEnded(List<Collider2D> hits, TouchPosition touch)

@@ -74,6 +74,7 @@ public sealed partial class GameScene : Behaviour
     SoundManager? soundManager;
     SceneManager? sceneManager;
     AssetManager? assetManager;
+    TutorialManager? tutorialManager;
 
     TouchEvent? touchEvent;
     bool touchCancel;
@@ -144,6 +145,13 @@ public sealed partial class GameScene : Behaviour
         itemManager?.initObjects();
         worldParticleManager = WorldParticleManager.Instance;
         worldParticleManager?.initObjects();
+        tutorialManager = TutorialManager.Instance;
+        if (stage == StageNumbers.Village)
+        {
+            tutorialManager?.initVillageTutorial();
+            tutorialManager?.onStartTouch();
+        }
+        else tutorialManager?.initGameTutorial();
     }
 
     public void initObjects()
@@ -253,6 +261,8 @@ public sealed partial class GameScene : Behaviour
         playSound(SoundTags.IngameHeal);
         int index = storeManager?.getCrashStoreIndex() ?? 0;
         if (!gameCleared) enemyManager?.resetEnemyState(index, stage == CrackStage);
+        // The tutorial keeps the rider at its store until the flag is touched: it stops as if the finger were lifted.
+        if (tutorialManager != null && tutorialManager.onFirstInventoryFlag()) onTouchEnded(noHits, default);
         if (dataManager != null && dataManager.clearStage < stage && index > dataManager.clearSection)
             dataManager.clearSection = index;
     }

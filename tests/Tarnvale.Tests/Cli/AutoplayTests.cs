@@ -73,7 +73,9 @@ public class AutoplayTests
         using var folder = new ScratchDataFolder();
         var data = DataManager.Instance!;
         data.loadData();
-        // Two fire pieces (picture 11) and two lightning pieces (picture 15).
+        // Two fire pieces (picture 11) and two lightning pieces (picture 15); no tutorial, whose weapon would
+        // be better than the lightning one.
+        data.tutorialGame = true;
         data.selectHorse.imageIndex = 11;
         data.selectArmor.imageIndex = 11;
         data.selectWeapon.imageIndex = 15;

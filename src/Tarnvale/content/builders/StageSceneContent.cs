@@ -3,6 +3,7 @@ using Tarnvale.Content.Art;
 using Tarnvale.Content.Builders.Promotion;
 using Tarnvale.Content.Builders.Screens;
 using Tarnvale.Content.Builders.Stage;
+using Tarnvale.Content.Builders.Tutorial;
 using Tarnvale.Content.Builders.Village;
 using Tarnvale.Engine.Core;
 using Tarnvale.Engine.Rendering;
@@ -63,11 +64,13 @@ public static class StageSceneContent
         BuildManagers(settings);
         if (settings.Knight != null) KnightStageContent.Build(controller, settings.Knight);
         var screens = ScreenContent.Build(controller, stage);
+        VillageScene? hub = null;
         if (stage == StageNumbers.Village)
         {
-            VillageContent.Build(controller, screens, scenery);
+            hub = VillageContent.Build(controller, screens, scenery);
             VillagePromotionContent.Build();
         }
+        TutorialContent.Build(stage, controller, screens, hub);
     }
 
     // The piece lost in a defeat rises on its rank's background and breaks; all hidden until then.

@@ -156,6 +156,10 @@ public static class ArtKeys
     public const string StatueFolder = "Statue/";
     public const string StatuePedestal = "Statue/pedestal";
     public const string StageLevelButton = "UI/StageLevel/button";
+    /// <summary>The tutorials' hints: the pointing hand, the arrow over the first portal, the riding hint's double arrow.</summary>
+    public const string TutorialFinger = "UI/Tutorial/finger";
+    public const string TutorialArrow = "UI/Tutorial/arrow";
+    public const string TutorialSwipe = "UI/Tutorial/swipe";
     /// <summary>The ending credits' bunches of balloons, which the credits screen shows too.</summary>
     public static readonly string[] CreditBalloons = ["Credits/Balloons/0", "Credits/Balloons/1", "Credits/Balloons/2"];
 

@@ -109,7 +109,7 @@ public sealed partial class VillageScene
         var offset = movePos ? LightOffset : KnightLightOffset;
         var lightPosition = new Vector3(portalPosition.X + offset.X, portalPosition.Y + offset.Y, LightDepth);
 
-        // The tutorial hears of the opening here (onDungeonOpenStart), once the tutorials exist.
+        tutorialManager?.onDungeonOpenStart();
         gameSceneComponent?.setCameraMoveVillage(true);
         mainCamera?.Transform.MoveX(portalPosition.X, 0.5f);
         yield return wait05;
@@ -173,7 +173,7 @@ public sealed partial class VillageScene
         gameSceneComponent?.setCameraMoveVillage(false);
         yield return wait05;
 
-        // The tutorial hears that the opening is over here (onDungeon), once the tutorials exist.
+        tutorialManager?.onDungeon();
         stageOpenAction = false;
         setTouches(true);
         if (!rateusState) yield break;

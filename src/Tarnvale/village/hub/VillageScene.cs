@@ -50,6 +50,7 @@ public sealed partial class VillageScene : Behaviour
     SoundManager? soundManager;
     UIControlManager? uiControlManager;
     SceneManager? sceneManager;
+    TutorialManager? tutorialManager;
 
     TouchEvent? touchEvent;
     bool stageOpenAction;
@@ -86,6 +87,7 @@ public sealed partial class VillageScene : Behaviour
         soundManager = SoundManager.Instance;
         uiControlManager = UIControlManager.Instance;
         sceneManager = SceneManager.Instance;
+        tutorialManager = TutorialManager.Instance;
         cameraComponent = mainCamera?.GetComponent<CameraSetting>();
         gameSceneComponent = gameScene?.GetComponent<GameScene>();
         villageUIComponent = villageUI?.GetComponent<VillageUI>();

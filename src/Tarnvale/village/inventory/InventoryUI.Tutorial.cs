@@ -1,29 +1,34 @@
+using Tarnvale.Frame;
 using Tarnvale.Rules;
 
 namespace Tarnvale.Village;
 
 /// <summary>
 /// Where the stage tutorial reaches into the inventory: it steps its hints when the screen opens and after every
-/// combine, and while it runs its two combines give fixed weapons (the first fails, the second succeeds). The
-/// tutorial's manager is asked here and nowhere else; until the game has one, its tutorial reads as over.
+/// combine, and while it runs its weapon combines give fixed weapons (the first fails, the second succeeds). The
+/// tutorial's manager is asked here and nowhere else.
 /// </summary>
 public sealed partial class InventoryUI
 {
-    /// <summary>True while the stage tutorial runs (its hints are in the scene).</summary>
-    static bool gameTutorialRunning() => false;
+    TutorialManager? tutorialManager;
 
-    /// <summary>True (once) when the tutorial's next combine must fail; asking clears it.</summary>
-    static bool takeTutorialFail() => false;
+    TutorialManager? tutorial => tutorialManager ??= TutorialManager.Instance;
 
     /// <summary>Tells the tutorial the inventory opened or a combine was made.</summary>
-    static void tutorialInventoryAttach() { }
+    void tutorialInventoryAttach() => tutorial?.onInventoryAttach();
 
-    /// <summary>The result of a combine: the rule's, or while the tutorial runs its fixed weapon.</summary>
-    static EquipmentData attachResult(EquipmentData baseData, bool joker) =>
-        gameTutorialRunning() ? tutorialAttachResult(takeTutorialFail()) : Balance.getAttachEquipmentData(baseData, joker);
-
-    /// <summary>The tutorial's fixed result, made new: picture 1 (power 75, critical 2) for the combine that must fail, else picture 2 (85, 6).</summary>
-    public static EquipmentData tutorialAttachResult(bool fail) => fail
-        ? new EquipmentData(EquipmentType.TYPE_WEAPON, EquipmentRank.TYPE_NORMAL, EquipmentGrade.TYPE_D, 1, 0, 75, 2f, 0, 0, 0f, 0, 0f, 0, 0, 0f)
-        : new EquipmentData(EquipmentType.TYPE_WEAPON, EquipmentRank.TYPE_NORMAL, EquipmentGrade.TYPE_D, 2, 0, 85, 6f, 0, 0, 0f, 0, 0f, 0, 0, 0f);
+    /// <summary>
+    /// The result of a combine: the rule's, or while the stage tutorial runs its fixed weapon (the one that must
+    /// fail first, then the better one). Only weapons are the tutorial's: any other type combines by the rule, so a
+    /// helmet combine never turns into a weapon in the helmets' list.
+    /// </summary>
+    EquipmentData attachResult(EquipmentData baseData, bool joker)
+    {
+        var manager = tutorial;
+        if (manager == null || !manager.getGameTutorialState() || baseData.type != EquipmentType.TYPE_WEAPON)
+            return Balance.getAttachEquipmentData(baseData, joker);
+        bool fail = manager.getTutorialFail();
+        if (fail) manager.failClear();
+        return TutorialPieces.combineResult(fail);
+    }
 }

@@ -156,7 +156,7 @@ public class CombineTests
     {
         using var world = new InventoryWorld();
         int next = world.Data.equipmentIndex;
-        var piece = InventoryUI.tutorialAttachResult(fail);
+        var piece = Tarnvale.Frame.TutorialPieces.combineResult(fail);
         Assert.Equal((EquipmentType.TYPE_WEAPON, EquipmentRank.TYPE_NORMAL, EquipmentGrade.TYPE_D, 0), (piece.type, piece.rank, piece.grade, piece.level));
         Assert.Equal((picture, power, critical, 0, 0, 0f), (piece.imageIndex, piece.power, piece.critical, piece.hp, piece.shield, piece.speed));
         Assert.Equal(next, piece.objectIndex);

@@ -15,7 +15,8 @@ public class FollowingPetTests
 
     [Theory]
     [InlineData(0, 3)]
-    [InlineData(1, 17)]
+    // Stage 2: the first stage's first enemies stand too close to the start for two seconds' free ride.
+    [InlineData(2, 17)]
     public void The_equipped_pet_trails_the_rider_as_it_rides_and_turns_with_it(int stage, int picture)
     {
         using var run = new StageRun(stage, data =>

@@ -56,7 +56,7 @@ static class CollectionScreenKit
         var sellMark = ArtCatalogue.FindSprite(ArtKeys.MarkSell);
         for (int k = 0; k < DataManager.SlotCount; k++)
         {
-            var at = new Vector2((k % 4 - 1.5f) * ColumnStep, (1.5f - k / 4) * RowStep);
+            var at = BoxPlace(k);
             var boxRect = UiBuilder.Rect(boxLayer.GameObject, "Box" + k, ScreenKit.Centre, at, new Vector2(BoxSide, BoxSide));
             var frame = UiBuilder.Image(boxRect, emptyBox, raycastTarget: true);
             var icon = UiBuilder.Image(UiBuilder.Rect(boxRect.GameObject, "Icon", ScreenKit.Centre, Vector2.Zero, new Vector2(100, 100)), null);
@@ -71,6 +71,9 @@ static class CollectionScreenKit
         }
         return grid;
     }
+
+    /// <summary>Where box <paramref name="k"/> stands in a grid: four columns, rows from the top.</summary>
+    public static Vector2 BoxPlace(int k) => new((k % 4 - 1.5f) * ColumnStep, (1.5f - k / 4) * RowStep);
 
     /// <summary>A marker that stands over a box: an empty holder the grid places, and its picture offset from it.</summary>
     public static RectTransform Marker(GameObject parent, string name, string key, Vector2 pictureOffset, float scale)

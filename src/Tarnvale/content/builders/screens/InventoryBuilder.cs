@@ -135,6 +135,9 @@ static class InventoryBuilder
         UiBuilder.Label(hint, "Drag onto a twin to combine", 16f, ScreenKit.Cream);
     }
 
+    /// <summary>The centre of box <paramref name="k"/> on the screen, from the screen's centre (for what points at boxes).</summary>
+    public static Vector2 BoxCentre(int k) => GridCentre + GridScale * CollectionScreenKit.BoxPlace(k);
+
     static ParticleSystem Burst(GameObject parent, string name, Color colour, int count, string sprite = ArtKeys.ParticleSpark, float speed = 5f)
     {
         var holder = parent.CreateChild(name);

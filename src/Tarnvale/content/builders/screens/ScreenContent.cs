@@ -13,7 +13,7 @@ namespace Tarnvale.Content.Builders.Screens;
 /// </summary>
 public static class ScreenContent
 {
-    public const int GameUIOrder = 0, VillageUIOrder = 1, ClearOrder = 10, ScreenOrder = 20, SettingOrder = 22, CreditOrder = 24,
+    public const int GameUIOrder = 0, VillageUIOrder = 1, TutorialOrder = 5, ClearOrder = 10, ScreenOrder = 20, SettingOrder = 22, CreditOrder = 24,
         SkillPopupOrder = 30, PopupOrder = 40;
 
     public static UIControlManager Build(GameScene? controller, int stage)

@@ -23,6 +23,15 @@ public sealed record StageSettings(float StartWidthSize, float StartHeight, floa
     static readonly EnemyLayoutSettings stageLayout = new(EnemyDistance: 7f, WaveStart: 20f, StoreSize: 14f, BossSize: 44f, WaveSize: 42f);
 
     /// <summary>
+    /// The first stage is a new player's, with its tutorial: short waves of five enemies close together with a
+    /// store after each, so the rider heals often and meets many enemies (and so finds many pieces), and the boss
+    /// alone behind the last store. The first wave's five cover the tutorial's three drops and the kill that ends
+    /// them; its store stands 7 past its last enemy, so the rider, stopped 3 short of it, has passed where the third
+    /// drop (thrown up to 10 ahead) lands.
+    /// </summary>
+    static readonly EnemyLayoutSettings firstStageLayout = new(EnemyDistance: 2.75f, WaveStart: 8f, StoreSize: 14f, BossSize: 20f, WaveSize: 12.375f);
+
+    /// <summary>
     /// The crack stage keeps the start, stores and boss room; six groups of five stand closer in shorter waves,
     /// and its seven bosses (one per group and the last) clear it.
     /// </summary>
@@ -43,6 +52,7 @@ public sealed record StageSettings(float StartWidthSize, float StartHeight, floa
 
     static readonly StageSettings village = new(StripStart, GroundHeight, -4f, null);
     static readonly StageSettings ordinary = new(StripStart, GroundHeight, -4f, stageLayout);
+    static readonly StageSettings firstStage = new(StripStart, GroundHeight, -4f, firstStageLayout);
     static readonly StageSettings crack = new(StripStart, GroundHeight, -4f, crackLayout);
     static readonly StageSettings knight = new(StripStart, GroundHeight, -4f, null) { Knight = new(KnifeCount: 8) };
 
@@ -52,6 +62,7 @@ public sealed record StageSettings(float StartWidthSize, float StartHeight, floa
         StageNumbers.Village => village,
         StageNumbers.Crack => crack,
         StageNumbers.Knight => knight,
+        StageNumbers.FirstOrdinary => firstStage,
         _ => ordinary,
     };
 }

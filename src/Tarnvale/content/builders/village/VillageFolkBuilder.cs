@@ -26,9 +26,6 @@ static class VillageFolkBuilder
     public const int StatuePicture = 10;
     /// <summary>Villagers and the statue draw behind the rider, whatever their parts' own order.</summary>
     const int BehindRider = -100;
-    const int BubbleOrder = RiderLayout.IconOrder + 20;
-    static readonly Color ink = Color.FromBytes(58, 42, 42);
-    static readonly Vector2 bubblePadding = new(0.5f, 0.45f);
     /// <summary>The bubble's tail tip sits this far over the villager's feet.</summary>
     const float BubbleHeight = 3.9f;
 
@@ -67,42 +64,9 @@ static class VillageFolkBuilder
         box.strText = saying.Text;
         box.clearState = saying.ClearText != null;
         box.strClearText = saying.ClearText ?? "";
-
-        var font = BubbleFont();
+        var font = WorldBubble.Font();
         var text = Vector2.Max(SpriteText.MeasureOf(saying.Text, font), SpriteText.MeasureOf(box.strClearText, font));
-        var size = text + 2 * bubblePadding;
-        var tail = ArtCatalogue.FindSprite(ArtKeys.BubbleTail);
-        float tailHeight = tail?.WorldSize.Y ?? 0.4f;
-        // The bubble's bottom rim lies on the tail's top row.
-        var body = bubble.CreateChild("Body");
-        body.Transform.LocalPosition = new Vector3(size.X * 0.3f, tailHeight + size.Y / 2 - 1f / SpriteDraft.GridPixelsPerUnit, 0f);
-        var frame = ArtCatalogue.FindSprite(ArtKeys.BubbleBody);
-        if (frame != null) WorldFrame.Build(body, frame, VillagePainter.BubbleBorderGrid * SpriteDraft.DefaultScale, size, SortingLayerNames.Default, BubbleOrder);
-        var tailRender = bubble.CreateChild("Tail").AddComponent<SpriteRenderer>();
-        tailRender.Sprite = tail;
-        tailRender.Transform.LocalPosition = new Vector3(0f, tailHeight, -0.01f);
-        tailRender.SortingOrder = BubbleOrder + 1;
-
-        var words = body.CreateChild("Text");
-        words.Transform.LocalPosition = new Vector3(0f, text.Y / 2, -0.02f);
-        var label = words.AddComponent<SpriteText>();
-        label.Font = font;
-        label.Color = ink;
-        label.SortingOrder = BubbleOrder + 2;
-        box.textObject = label;
-    }
-
-    static SpriteFont? bubbleFont;
-
-    /// <summary>The bubbles' letters: the painted glyphs by character code, a glyph and a pixel apart, lines two pixels apart.</summary>
-    static SpriteFont BubbleFont()
-    {
-        if (bubbleFont != null) return bubbleFont;
-        var glyphs = new Sprite?[BubbleFontPainter.Last - BubbleFontPainter.First + 1];
-        for (int i = 0; i < glyphs.Length; i++)
-            glyphs[i] = ArtCatalogue.FindSprite(ArtKeys.BubbleGlyphFolder + (BubbleFontPainter.First + i).ToString(CultureInfo.InvariantCulture));
-        float pixel = 1f / SpriteDraft.GridPixelsPerUnit;
-        return bubbleFont = new SpriteFont(glyphs, BubbleFontPainter.First, (PixelFont.GlyphWidth + 1) * pixel, (PixelFont.GlyphHeight + 2) * pixel);
+        box.textObject = WorldBubble.Build(bubble, text);
     }
 
     /// <summary>The rider again in stone, on a plinth, behind the rider's own drawing order.</summary>
