@@ -99,6 +99,13 @@ public class CrossPromotionTests
         Assert.Equal(1, offline.Closes);
         // The slides scale away, then their part of the overlay switches off.
         Assert.True(offline.StepUntil(() => !generator.GameObject.ActiveInHierarchy));
+
+        // The next village's load brings them back, every picture loaded again and nothing logged.
+        offline.Controller.onPromotionDataLoad(true);
+        Assert.True(offline.StepUntil(() => offline.Controller.state == Status.SHOW));
+        Assert.True(generator.GameObject.ActiveInHierarchy);
+        Assert.All(generator.slides, s => Assert.NotNull(s.loader!.targetRenderer!.Sprite));
+        Assert.False(offline.World.Logs.Has(LogLevel.Error, "[OSTREL] E : A slide"), string.Join(" | ", offline.World.Logs.Lines.Select(l => l.Text)));
     }
 
     [Fact]

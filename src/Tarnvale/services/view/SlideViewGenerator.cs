@@ -19,6 +19,8 @@ public sealed class SlideViewGenerator : Behaviour
     public NavigationGenerator? navigation;
     public ContentWidth? contentWidth;
     public Hider? hider;
+    /// <summary>The slides' own view, switched off once it hid: their pictures load only under it switched on.</summary>
+    public ButtonView? view;
 
     public readonly List<SlideView> slides = new();
 
@@ -38,6 +40,7 @@ public sealed class SlideViewGenerator : Behaviour
         if (status != TextureLifeCycle.Status.LOAD || promotion.type != PromotionType.SLIDE || slideTemplate == null || list == null) return;
         // Its container was switched off when the last promotion hid, or was of the other type.
         hider?.GameObject.SetActive(true);
+        view?.GameObject.SetActive(true);
         generate(promotion.resourceUrl.Length);
         for (int i = slides.Count - 1; i >= 0; i--) slides[i].render(promotion.resourceUrl[i], textureLifeCycle!.onEachTextureLoad);
     }

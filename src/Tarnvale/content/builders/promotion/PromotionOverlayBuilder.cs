@@ -110,6 +110,7 @@ static class PromotionOverlayBuilder
 
         var view = slides.GameObject.AddComponent<ButtonView>();
         (view.rawImage, view.scaleTween) = (dragArea, Scale(slides.GameObject, 0.8f, 0f));
+        generator.view = view;
         // The dots rise into place under the slides.
         view.moveTween = Move<MoveYTween>(dots.GameObject, dotsY - 60f, dotsY, 0.2f);
         view.landscape = new ViewLayout(ScreenKit.Centre, LandscapePicture, slides.SizeDelta);
