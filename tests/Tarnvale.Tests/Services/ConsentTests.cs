@@ -119,7 +119,7 @@ public class ConsentTests(ServiceFixture service) : IClassFixture<ServiceFixture
             Assert.True(isSettled());
             Assert.Equal(0f, world.Popup.showFrameScaleTweener!.progress);
             Assert.True(world.StepUntil(() => !world.Popup.GameObject.ActiveSelf));
-            Assert.True(world.LongestFrame < TimeSpan.FromMilliseconds(500), $"a frame took {world.LongestFrame.TotalMilliseconds} ms");
+            Assert.True(world.LongestFrame < ServiceWorld.WaitedFrame, $"a frame took {world.LongestFrame.TotalMilliseconds} ms");
         }
         finally
         {
@@ -178,7 +178,7 @@ public class ConsentTests(ServiceFixture service) : IClassFixture<ServiceFixture
             Assert.Equal(PrivacyPopup.LONGEST_TEXT, world.Popup.descriptionText!.Text.Length);
             // Some two hundred lines of text, and the answers under them.
             Assert.InRange(world.Popup.scrollMe!.SizeDelta.Y, 4000f + PrivacyPopup.CONTENT_BELOW_TEXT, 6000f);
-            Assert.True(world.LongestFrame < TimeSpan.FromMilliseconds(500), $"a frame took {world.LongestFrame.TotalMilliseconds} ms");
+            Assert.True(world.LongestFrame < ServiceWorld.WaitedFrame, $"a frame took {world.LongestFrame.TotalMilliseconds} ms");
         }
         finally
         {

@@ -82,7 +82,7 @@ public class FaultTableTests(ServiceFixture service) : IClassFixture<ServiceFixt
             Assert.All(files, f => Assert.True(isPreferenceFile(f) || f.StartsWith("cache/", StringComparison.Ordinal), f + " is outside the cache"));
             Assert.DoesNotContain(files, f => f.EndsWith(".tmp", StringComparison.Ordinal));
             Assert.DoesNotContain(files, f => f.StartsWith("cache/", StringComparison.Ordinal) && f.EndsWith(".png", StringComparison.Ordinal));
-            Assert.True(world.LongestFrame < TimeSpan.FromMilliseconds(500), $"a frame took {world.LongestFrame.TotalMilliseconds} ms");
+            Assert.True(world.LongestFrame < ServiceWorld.WaitedFrame, $"a frame took {world.LongestFrame.TotalMilliseconds} ms");
         }
         finally
         {

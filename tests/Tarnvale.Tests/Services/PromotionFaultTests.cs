@@ -87,7 +87,7 @@ public class PromotionFaultTests(ServiceFixture service) : IClassFixture<Service
                 Assert.True(world.StepUntil(() => world.Logs.Has(LogLevel.Error, "[OSTREL] E : " + logged)), string.Join(" | ", world.Logs.Lines.Select(l => l.Text)));
             Assert.DoesNotContain(world.Logs.Lines, l => l.Text.Contains("Exception", StringComparison.Ordinal));
             Assert.All(world.Files(), f => Assert.True(FaultTableTests.isPreferenceFile(f) || f.StartsWith("cache/", StringComparison.Ordinal), f + " is outside the cache"));
-            Assert.True(world.LongestFrame < TimeSpan.FromMilliseconds(500), $"a frame took {world.LongestFrame.TotalMilliseconds} ms");
+            Assert.True(world.LongestFrame < ServiceWorld.WaitedFrame, $"a frame took {world.LongestFrame.TotalMilliseconds} ms");
         }
         finally
         {

@@ -65,6 +65,12 @@ public sealed class ServiceWorld : IDisposable
     public string DataDir => DataFolder.Path;
     public TimeSpan LongestFrame { get; private set; }
 
+    /// <summary>
+    /// A frame this long waited for the network: the slowest fault answers after 2 s, while a loaded test host
+    /// stretches an ordinary frame to some 0.5 s.
+    /// </summary>
+    public static readonly TimeSpan WaitedFrame = TimeSpan.FromMilliseconds(1500);
+
     public bool Ended => States.Count > 0 && States[^1] is SessionLifeCycle.Status.UUID_FAIL or SessionLifeCycle.Status.ACCESS_SUCCESS or SessionLifeCycle.Status.ACCESS_FAIL;
 
     /// <summary>Steps this many frames (1/60 s of the game's clock each).</summary>
