@@ -19,6 +19,15 @@ sealed class BenchResults
         all[name] = entry;
     }
 
+    /// <summary>Records a figure that is to reach at least its goal (a speed).</summary>
+    public void AddAtLeast(string name, double value, string unit, double goal)
+    {
+        value = Math.Round(value, 4);
+        string verdict = (value >= goal ? "  ok (goal ≥ " : "  MISSED (goal ≥ ") + goal.ToString(CultureInfo.InvariantCulture) + ")";
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{name,-44} {value,12:0.####} {unit}{verdict}"));
+        all[name] = new JsonObject { ["value"] = value, ["unit"] = unit, ["goalAtLeast"] = goal };
+    }
+
     public void Note(string text) => Console.WriteLine("  " + text);
 
     public string ToJson() => all.ToJsonString();

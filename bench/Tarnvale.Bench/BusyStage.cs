@@ -24,7 +24,7 @@ sealed class BusyStage : IDisposable
     GameScene? scene;
     int frame;
 
-    BusyStage(int stage)
+    BusyStage(int stage, int enemies = 0)
     {
         busy = stage == GameScene.CrackStage;
         Platform = new HeadlessPlatform();
@@ -49,10 +49,14 @@ sealed class BusyStage : IDisposable
             throw new InvalidOperationException("The stage never started.");
         // The rider appears a second after the scene started.
         Host.Step(90);
-        if (busy) Fill();
+        if (busy) Fill(enemies);
     }
 
     public static BusyStage Crack() => new(GameScene.CrackStage);
+
+    /// <summary>The busy crack stage with its enemies laid out anew, <paramref name="enemies"/> of them in one wave
+    /// in front of the rider (each with its idle sequences, the rider's every query scanning them all).</summary>
+    public static BusyStage CrackWith(int enemies) => new(GameScene.CrackStage, enemies);
 
     public static BusyStage Village() => new(0);
 
@@ -87,16 +91,19 @@ sealed class BusyStage : IDisposable
     public bool ThrowCoins { get; set; } = true;
     public bool RaiseNumbers { get; set; } = true;
 
+    public int TweensRunning => Engine.Tweening.Tweens.Running;
+
     public int PickupsLying => ItemManager.Instance?.listLiveItems.Count ?? 0;
 
     public int NumbersShown => CountActive(DamageManager.Instance?.listNumbers);
 
     public int CoinsFlying => CountActive(CoinManager.Instance?.listCoinObjects);
 
-    void Fill()
+    void Fill(int enemies)
     {
         var fighter = PlayerManager.Instance!;
         var rider = scene!.getPlayerComponent()!;
+        if (enemies > 0) LayOut(enemies, rider.Transform.Position);
         fighter.settingSkill(AssetManager.Instance!.LoadObject(LightningTemplate));
         GameObject.FindObjectOfType<LightWeapon>()!.startSkill(rider, scene, 1);
 
@@ -105,6 +112,18 @@ sealed class BusyStage : IDisposable
         // Beyond the rider's reach, so none is collected while it stands.
         for (int i = 0; i < Pickups; i++) items.createRandomItem(new Vector3(at.X + 4f + i * 0.25f, at.Y, at.Z), 1f);
         Host.Step(60);
+    }
+
+    /// <summary>Replaces the stage's enemies with an ordinary layout of about <paramref name="count"/> enemies in one
+    /// wave, from 20 units ahead of the rider to the stage's end (the last one a boss).</summary>
+    void LayOut(int count, Vector3 rider)
+    {
+        var enemies = EnemyManager.Instance!;
+        float start = rider.X + 20f, end = scene!.getMaxWidthSize();
+        const float bossSize = 10f;
+        float distance = (end - bossSize - start) / (count - 1);
+        enemies.settingLayout(new EnemyLayoutSettings(EnemyDistance: distance, WaveStart: start, StoreSize: 14f, BossSize: bossSize, WaveSize: float.MaxValue));
+        enemies.createStageEnemys(GameScene.CrackStage, 1, end, scene.startHeight);
     }
 
     /// <summary>One frame; in the busy scene a throw of coins every 20 frames and a new number every 4, which keeps

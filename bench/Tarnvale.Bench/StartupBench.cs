@@ -11,12 +11,16 @@ namespace Tarnvale.Bench;
 /// <summary>
 /// Process start to the first presented frame: this program starts itself again as the game would start (same
 /// window, same content, the start scene), the child prints the wall clock after its first frame, and the
-/// parent takes the difference from just before it started the process.
+/// parent takes the difference from just before it started the process. Each start is paired with a start of the
+/// bare Raylib program (<see cref="BareRaylib"/>), and the built game's `--screenshot F --after 0` with the bare
+/// program saving its first frame.
 /// </summary>
 static class StartupBench
 {
     public const string ChildCommand = "startup-child";
-    const int Runs = 5;
+    const int Pairs = 11;
+    /// <summary>The game's first frame against the bare program's, and the screenshot run against the bare one's.</summary>
+    const double FirstFrameGoal = 1.3, ScreenshotGoal = 1.5;
 
     public static void Run(BenchResults results)
     {
@@ -25,25 +29,72 @@ static class StartupBench
             results.Note("start-up: skipped, " + missing);
             return;
         }
-        var runs = new Phases[Runs];
-        for (int i = 0; i < Runs; i++)
+        // The game and the bare program alternately, so that both meet the same moments of a noisy machine.
+        var runs = new Phases[Pairs];
+        var bare = new double[Pairs];
+        var ratios = new double[Pairs];
+        for (int i = 0; i < Pairs; i++)
         {
-            var folder = Directory.CreateTempSubdirectory("tarnvale-bench-start-").FullName;
-            try { runs[i] = StartOnce(folder); }
-            finally { Directory.Delete(folder, recursive: true); }
+            using (var folder = ChildProcess.Folder("tarnvale-bench-start-")) runs[i] = StartOnce(folder.Path);
+            bare[i] = BareFirstFrame();
+            ratios[i] = runs[i].FirstFrame / bare[i];
         }
+        var ratio = Spread.Of(ratios);
+        results.Add("start-up: first frame, game / bare Raylib, median of pairs", ratio.Median, "x", FirstFrameGoal);
+        results.Note($"  over {Pairs} pairs, min / median / max {ratio}");
+        results.Add("start-up: process start → first frame, median", Spread.Of([.. runs.Select(r => r.FirstFrame)]).Median, "ms");
+        results.Add("start-up: bare Raylib, process start → first frame, median", Spread.Of(bare).Median, "ms");
         Array.Sort(runs, (a, b) => a.FirstFrame.CompareTo(b.FirstFrame));
-        var median = runs[Runs / 2];
-        results.Add("start-up: process start → first frame, median", median.FirstFrame, "ms", 400);
-        results.Add("start-up: process start → first frame, best", runs[0].FirstFrame, "ms", 400);
+        var median = runs[Pairs / 2];
         results.Add("start-up: process start → Main", median.Entered, "ms");
         results.Add("start-up: Main → settings read", median.SettingsRead - median.Entered, "ms");
         results.Add("start-up: settings read → window open", median.WindowOpen - median.SettingsRead, "ms");
         results.Add("start-up: window open → content started", median.ContentStarted - median.WindowOpen, "ms");
         results.Add("start-up: content started → first frame shown", median.FirstFrame - median.ContentStarted, "ms");
         results.Add("start-up: art catalogue build (inside the above)", median.Catalogue, "ms");
-        results.Add("start-up: catalogue share", median.Catalogue / median.FirstFrame * 100, "%");
+        Screenshots(results);
     }
+
+    /// <summary>`--screenshot F --after 0` of the built game against the bare program saving its first frame, whole processes.</summary>
+    static void Screenshots(BenchResults results)
+    {
+        var game = new double[Pairs];
+        var bare = new double[Pairs];
+        var ratios = new double[Pairs];
+        for (int i = 0; i < Pairs; i++)
+        {
+            using var folder = ChildProcess.Folder("tarnvale-bench-shot-");
+            var shot = ChildProcess.Run(ChildProcess.Game, ["--screenshot", Path.Combine(folder.Path, "game.png"), "--after", "0", "--data-dir", folder.Path]);
+            var reference = ChildProcess.Run(ChildProcess.Bench, [BareRaylib.ScreenshotCommand, Path.Combine(folder.Path, "bare.png")]);
+            if (shot.ExitCode != 0 || reference.ExitCode != 0) throw new InvalidOperationException("A screenshot run failed: " + shot.Output + reference.Output);
+            (game[i], bare[i]) = (shot.WallMs, reference.WallMs);
+            ratios[i] = game[i] / bare[i];
+        }
+        var ratio = Spread.Of(ratios);
+        results.Add("start-up: --screenshot F --after 0, game / bare Raylib, median of pairs", ratio.Median, "x", ScreenshotGoal);
+        results.Note($"  over {Pairs} pairs, min / median / max {ratio}");
+        results.Add("start-up: --screenshot F --after 0, game, median", Spread.Of(game).Median, "ms");
+        results.Add("start-up: bare Raylib screenshot, median", Spread.Of(bare).Median, "ms");
+    }
+
+    static double BareFirstFrame()
+    {
+        long startedAt = DateTime.UtcNow.Ticks;
+        var run = ChildProcess.Run(ChildProcess.Bench, [BareRaylib.FirstFrameCommand]);
+        if (run.ExitCode != 0) throw new InvalidOperationException("The bare Raylib program failed: " + run.Output);
+        return (LastNumber(run.Output) - startedAt) / (double)TimeSpan.TicksPerMillisecond;
+    }
+
+    /// <summary>Raylib writes its warnings to the same output; the child's figures are on its last line that starts with a digit.</summary>
+    static string[] LastFigures(string output)
+    {
+        var lines = output.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+        for (int i = lines.Length - 1; i >= 0; i--)
+            if (lines[i].Length > 0 && char.IsAsciiDigit(lines[i][0])) return lines[i].Split(' ');
+        return [];
+    }
+
+    static long LastNumber(string output) => long.Parse(LastFigures(output)[0], CultureInfo.InvariantCulture);
 
     /// <summary>Milliseconds from the process start to each point of the child's start.</summary>
     internal readonly record struct Phases(double Entered, double SettingsRead, double WindowOpen, double ContentStarted, double FirstFrame, double Catalogue);
@@ -51,18 +102,10 @@ static class StartupBench
     /// <summary>Starts the child once on a new data folder, with the in-house service set as <paramref name="ostrelHost"/> says.</summary>
     internal static Phases StartOnce(string folder, string ostrelHost = "local")
     {
-        // The built program itself, as the game is started from its binary (never through `dotnet run`).
-        string program = Path.Combine(AppContext.BaseDirectory, OperatingSystem.IsWindows() ? "Tarnvale.Bench.exe" : "Tarnvale.Bench");
-        var start = new ProcessStartInfo(program, ChildCommand) { RedirectStandardOutput = true, UseShellExecute = false };
-        start.Environment["TARNVALE_DATA_DIR"] = folder;
-        start.Environment["TARNVALE_OSTREL_HOST"] = ostrelHost;
         long startedAt = DateTime.UtcNow.Ticks;
-        using var child = Process.Start(start)!;
-        string output = child.StandardOutput.ReadToEnd();
-        child.WaitForExit();
-        // Raylib writes its warnings to the same output; the child's figures are its last line.
-        var parts = output.TrimEnd().Split('\n')[^1].Split(' ');
-        if (child.ExitCode != 0 || parts.Length != 6) throw new InvalidOperationException("The start-up child failed: " + output);
+        var run = ChildProcess.Run(ChildProcess.Bench, [ChildCommand], new Dictionary<string, string> { ["TARNVALE_DATA_DIR"] = folder, ["TARNVALE_OSTREL_HOST"] = ostrelHost });
+        var parts = LastFigures(run.Output);
+        if (run.ExitCode != 0 || parts.Length != 6) throw new InvalidOperationException("The start-up child failed: " + run.Output);
         double Since(int i) => (long.Parse(parts[i], CultureInfo.InvariantCulture) - startedAt) / (double)TimeSpan.TicksPerMillisecond;
         return new Phases(Since(0), Since(1), Since(2), Since(3), Since(4), double.Parse(parts[5], CultureInfo.InvariantCulture));
     }

@@ -45,6 +45,8 @@ public static class Program
             using var folderLock = LockDataFolder(line, out bool refused);
             if (refused) return 1;
             if (line.SaveAction != null) return SaveCommand.Run(line.SaveAction, line.SaveFile, Console.Out, Console.Error);
+            // A headless game run draws nothing: the art's sizes are enough, read from an earlier run of this build.
+            if (line.Autoplay || line.SoakSeconds != null) ArtCatalogue.BuildWithoutPixels(CacheFolder.Path);
             if (line.Autoplay) return AutoplayCommand.Run(line, Console.Out);
             if (line.SoakSeconds != null) return SoakCommand.Run(line, Console.Out);
             return RunWindow(line);

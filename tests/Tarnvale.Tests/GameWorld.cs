@@ -1,6 +1,9 @@
+using Tarnvale.Content;
+using Tarnvale.Engine.Audio;
 using Tarnvale.Engine.Core;
 using Tarnvale.Engine.Hosting;
 using Tarnvale.Engine.Storage;
+using Tarnvale.Frame;
 using Tarnvale.Platform;
 using Tarnvale.Save;
 
@@ -31,6 +34,18 @@ public sealed class GameWorld : IDisposable
 
     /// <summary>The progress file as a new process would open it.</summary>
     public static IPreferenceStore ReopenProgress() => ProgressStore.Open();
+
+    /// <summary>
+    /// Gives the game's sound source of <paramref name="tag"/> a short silent clip, making the lasting content first if
+    /// no scene has: without a sound device the sources get no clips, and a source without one never plays.
+    /// </summary>
+    public static AudioSource GiveClip(string tag)
+    {
+        PersistentContent.Ensure();
+        var source = SoundManager.Instance!.getSource(tag)!;
+        source.Clip = new AudioClip("quiet", new short[1000], 1000);
+        return source;
+    }
 
     public void Dispose()
     {

@@ -22,6 +22,7 @@ public abstract class Component
         {
             if (enabled == value) return;
             enabled = value;
+            World.ActiveStateChanged();
             OnEnabledChanged();
         }
     }

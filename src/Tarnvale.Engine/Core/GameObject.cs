@@ -152,6 +152,7 @@ public sealed class GameObject
         bool now = activeSelf && (Transform.Parent == null || Transform.Parent.GameObject.ActiveInHierarchy);
         if (now == ActiveInHierarchy) return;
         ActiveInHierarchy = now;
+        World.ActiveStateChanged();
         if (!IsTemplate) World.OnActiveChanged(this, now);
         foreach (var child in Transform.Children) child.GameObject.RefreshHierarchyActive();
     }

@@ -5,13 +5,25 @@ namespace Tarnvale.Engine.Core;
 /// <summary>
 /// Position, rotation about the view axis (degrees) and scale of a game object, relative to its parent.
 /// Depth (z) adds along the chain and is not touched by 2D rotation or scale: larger z is farther.
+/// The local and world matrices (and the world depth) are kept once worked out: a change of the placement drops
+/// this transform's, and a transform whose parent's world has been worked out anew since works its own out again
+/// (each world carries a stamp that its children compare). So reading or setting a world position costs a walk of
+/// stamp comparisons up the chain rather than a rotation and a matrix product at every level, and the numbers are
+/// exactly those worked out from scratch.
 /// </summary>
 public sealed class Transform
 {
+    static long lastStamp;
+
     readonly List<Transform> children = new();
     Vector3 localPosition;
     float localRotation;
     Vector3 localScale = Vector3.One;
+    Matrix3x2 localMatrix, worldMatrix, worldInverse;
+    float worldDepth;
+    bool localKnown, worldKnown, inverseKnown;
+    // The stamp of this world as last worked out, and the parent's stamp it was worked out from.
+    long worldStamp, parentStampUsed;
 
     internal Transform(GameObject owner) => GameObject = owner;
 
@@ -24,20 +36,32 @@ public sealed class Transform
     public Vector3 LocalPosition
     {
         get => localPosition;
-        set => localPosition = value;
+        set
+        {
+            localPosition = value;
+            localKnown = worldKnown = false;
+        }
     }
 
     /// <summary>Rotation about the view axis in degrees, counter-clockwise.</summary>
     public float LocalRotation
     {
         get => localRotation;
-        set => localRotation = value;
+        set
+        {
+            localRotation = value;
+            localKnown = worldKnown = false;
+        }
     }
 
     public Vector3 LocalScale
     {
         get => localScale;
-        set => localScale = value;
+        set
+        {
+            localScale = value;
+            localKnown = worldKnown = false;
+        }
     }
 
     /// <summary>The matrix from this object's space to world space (x, y only).</summary>
@@ -45,15 +69,63 @@ public sealed class Transform
     {
         get
         {
-            var local = LocalMatrix;
-            return Parent == null ? local : local * Parent.LocalToWorld;
+            UpdateWorld();
+            return worldMatrix;
         }
     }
 
-    Matrix3x2 LocalMatrix =>
-        Matrix3x2.CreateScale(localScale.X, localScale.Y)
-        * Matrix3x2.CreateRotation(localRotation * (MathF.PI / 180f))
-        * Matrix3x2.CreateTranslation(localPosition.X, localPosition.Y);
+    Matrix3x2 LocalMatrix
+    {
+        get
+        {
+            if (!localKnown)
+            {
+                localMatrix = Matrix3x2.CreateScale(localScale.X, localScale.Y)
+                    * Matrix3x2.CreateRotation(localRotation * (MathF.PI / 180f))
+                    * Matrix3x2.CreateTranslation(localPosition.X, localPosition.Y);
+                localKnown = true;
+            }
+            return localMatrix;
+        }
+    }
+
+    /// <summary>Brings the world matrix and depth up to date with this placement and the parent's.</summary>
+    void UpdateWorld()
+    {
+        var parent = Parent;
+        if (parent == null)
+        {
+            if (worldKnown) return;
+            worldMatrix = LocalMatrix;
+            worldDepth = localPosition.Z;
+        }
+        else
+        {
+            parent.UpdateWorld();
+            if (worldKnown && parentStampUsed == parent.worldStamp) return;
+            worldMatrix = LocalMatrix * parent.worldMatrix;
+            worldDepth = localPosition.Z + parent.worldDepth;
+            parentStampUsed = parent.worldStamp;
+        }
+        worldKnown = true;
+        inverseKnown = false;
+        worldStamp = ++lastStamp;
+    }
+
+    /// <summary>The matrix from world space to this object's space (not a number throughout when a scale is zero).</summary>
+    Matrix3x2 WorldToLocal
+    {
+        get
+        {
+            UpdateWorld();
+            if (!inverseKnown)
+            {
+                Matrix3x2.Invert(worldMatrix, out worldInverse);
+                inverseKnown = true;
+            }
+            return worldInverse;
+        }
+    }
 
     /// <summary>World position; z is the summed depth of the chain.</summary>
     public Vector3 Position
@@ -61,15 +133,19 @@ public sealed class Transform
         get
         {
             if (Parent == null) return localPosition;
-            var p = Vector2.Transform(new Vector2(localPosition.X, localPosition.Y), Parent.LocalToWorld);
-            return new Vector3(p, localPosition.Z + Parent.Position.Z);
+            Parent.UpdateWorld();
+            var p = Vector2.Transform(new Vector2(localPosition.X, localPosition.Y), Parent.worldMatrix);
+            return new Vector3(p, localPosition.Z + Parent.worldDepth);
         }
         set
         {
-            if (Parent == null) { localPosition = value; return; }
-            Matrix3x2.Invert(Parent.LocalToWorld, out var inverse);
-            var p = Vector2.Transform(new Vector2(value.X, value.Y), inverse);
-            localPosition = new Vector3(p, value.Z - Parent.Position.Z);
+            if (Parent == null)
+            {
+                LocalPosition = value;
+                return;
+            }
+            var p = Vector2.Transform(new Vector2(value.X, value.Y), Parent.WorldToLocal);
+            LocalPosition = new Vector3(p, value.Z - Parent.worldDepth);
         }
     }
 
@@ -77,7 +153,7 @@ public sealed class Transform
     public float Rotation
     {
         get => Parent == null ? localRotation : localRotation + Parent.Rotation;
-        set => localRotation = Parent == null ? value : value - Parent.Rotation;
+        set => LocalRotation = Parent == null ? value : value - Parent.Rotation;
     }
 
     /// <summary>The product of the chain's scales.</summary>
@@ -97,12 +173,13 @@ public sealed class Transform
         Parent?.children.Remove(this);
         Parent = parent;
         parent?.children.Add(this);
+        worldKnown = false;
         if (keepWorld)
         {
             Position = world;
             Rotation = worldRotation;
             var parentScale = parent?.LossyScale ?? Vector3.One;
-            localScale = new Vector3(
+            LocalScale = new Vector3(
                 parentScale.X == 0 ? 0 : worldScale.X / parentScale.X,
                 parentScale.Y == 0 ? 0 : worldScale.Y / parentScale.Y,
                 parentScale.Z == 0 ? 0 : worldScale.Z / parentScale.Z);

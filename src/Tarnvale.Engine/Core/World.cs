@@ -24,6 +24,15 @@ internal static class World
 
     internal static long NextId() => ++nextId;
 
+    /// <summary>
+    /// Moves on whenever a component may have come to or gone from being active and enabled (an object switched
+    /// on or off in the hierarchy, a component enabled or disabled, anything destroyed), so that a per-frame pass
+    /// over many mostly idle components can tell that none of them changed since it last looked.
+    /// </summary>
+    internal static int ActiveStateVersion { get; private set; }
+
+    internal static void ActiveStateChanged() => ActiveStateVersion++;
+
     internal static void RegisterObject(GameObject obj) => liveObjects.Add(obj);
 
     internal static void Register(Component component)
@@ -118,6 +127,7 @@ internal static class World
 
     internal static void MarkDestroyed(GameObject root)
     {
+        ActiveStateChanged();
         MarkSubtree(root);
         destroyedRoots.Add(root);
         anyRemoved = true;
@@ -135,6 +145,7 @@ internal static class World
     {
         // A component of a destroyed object is retired with its object (or already was).
         if (component.IsDestroyed) return;
+        ActiveStateChanged();
         component.removed = true;
         if (component is Behaviour b) b.StopAllCoroutines();
         destroyedComponents.Add(component);
@@ -323,6 +334,7 @@ internal static class World
     internal static void Reset()
     {
         // Objects of an earlier run count as destroyed, so nothing holding them mistakes them for live ones.
+        ActiveStateChanged();
         foreach (var o in liveObjects) o.IsDestroyed = true;
         foreach (var o in Scenes.Persistent.roots) o.IsDestroyed = true;
         liveObjects.Clear();

@@ -25,7 +25,8 @@ internal static class DefaultParticleSprite
                 // Squared falloff: a bright core fading smoothly to a clear rim.
                 pixels[i + 3] = (byte)MathF.Round(falloff * falloff * 255f);
             }
-        var texture = new Texture("ParticleDot", Size, Size, pixels);
+        // Shared by every window a process opens, so a second window can upload it again.
+        var texture = new Texture("ParticleDot", Size, Size, pixels) { KeepPixels = true };
         return Sprite.FromTexture(texture, new Vector2(0.5f, 0.5f), Size);
     }
 }

@@ -204,6 +204,9 @@ public sealed class ParticleSystem : Renderer
         else if (PlayOnAwake) Restart();
     }
 
+    /// <summary>On as of its last tick; a tick of a system that was off and still is changes nothing.</summary>
+    internal bool IsAwake => wasActive;
+
     internal void Tick(float scaledDeltaTime, float unscaledDeltaTime)
     {
         SyncActivation();

@@ -29,4 +29,7 @@ public static class Tweens
 
     /// <summary>True while a tween made on <paramref name="target"/> runs (not counting tweens in sequences).</summary>
     public static bool IsTweening(object? target) => target != null && TweenRunner.IsTweening(target);
+
+    /// <summary>Tweens and sequences the runner drives now (tools and benchmarks).</summary>
+    public static int Running => TweenRunner.Count;
 }

@@ -12,7 +12,7 @@ namespace Tarnvale.Engine.UI;
 public sealed class Image : Graphic, IFillTarget
 {
     /// <summary>A white pixel, drawn for images without a sprite.</summary>
-    static readonly Texture white = new("ui-white", 1, 1, new byte[] { 255, 255, 255, 255 });
+    static readonly Texture white = new("ui-white", 1, 1, new byte[] { 255, 255, 255, 255 }) { KeepPixels = true };
 
     float fillAmount = 1f;
 

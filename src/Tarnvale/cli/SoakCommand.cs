@@ -1,7 +1,6 @@
 using System.Diagnostics;
 using System.Text.Json.Nodes;
 using Tarnvale.Content;
-using Tarnvale.Content.Sound;
 using Tarnvale.Engine.Core;
 using Tarnvale.Engine.Hosting;
 using Tarnvale.Engine.Storage;
@@ -90,7 +89,7 @@ public static class SoakCommand
                         break;
                     }
                     frames++;
-                    if (frames % FramesPerMinute == 0) SampleMemory(memory);
+                    if (frames % FramesPerMinute == 0) memory.Sample();
                 }
                 if (host.HasEnded) tally.Quits++;
             }
@@ -113,12 +112,5 @@ public static class SoakCommand
         summary["realMs"] = clock.ElapsedMilliseconds;
         summary["passed"] = tally.HostExceptions == 0 && tally.LogErrors == 0 && memory.IsFlat && !SaveFailures.AnyFailed;
         return summary;
-    }
-
-    /// <summary>The first sample waits for the sound synthesis, whose clips would otherwise count as growth.</summary>
-    static void SampleMemory(SoakMemory memory)
-    {
-        if (memory.Samples == 0) Task.WaitAll(SoundCatalogue.RenderEffectsInBackground(), SoundCatalogue.RenderMusicInBackground());
-        memory.Sample();
     }
 }

@@ -3,13 +3,17 @@ using System.Text.Json.Nodes;
 namespace Tarnvale.Cli;
 
 /// <summary>
-/// The managed heap after a full collection, once every game-minute. The level after the first minute (with the
-/// background sound synthesis finished, so its clips are counted from the start) is the baseline; memory is
-/// flat while no later level lies more than <see cref="AllowedGrowth"/> above it.
+/// The managed heap after a full collection, once every game-minute. The level after the first minute is the
+/// baseline (a headless run synthesises no sound, so no clips arrive later to count as growth); memory is
+/// flat while no later level lies more than <see cref="AllowedGrowth"/> of it, and at least
+/// <see cref="AllowedGrowthFloorBytes"/>, above it. The floor is a scene's own objects: a headless run holds neither
+/// the art's pixels nor the sound, so its heap is a few megabytes, and the largest stage holds about 3 MB more than
+/// the village.
 /// </summary>
 public sealed class SoakMemory
 {
     public const double AllowedGrowth = 0.05;
+    public const long AllowedGrowthFloorBytes = 4 << 20;
 
     readonly List<long> levels = new();
 
@@ -30,7 +34,7 @@ public sealed class SoakMemory
     /// <summary>The largest growth over the baseline, as a fraction of it.</summary>
     public double Growth => Baseline > 0 ? (Highest - Baseline) / (double)Baseline : 0;
 
-    public bool IsFlat => Growth <= AllowedGrowth;
+    public bool IsFlat => Highest - Baseline <= Math.Max(AllowedGrowth * Baseline, AllowedGrowthFloorBytes);
 
     /// <summary>Collects everything that can go, then notes the heap's size.</summary>
     public void Sample()

@@ -43,8 +43,12 @@ public static class PersistentContent
 
     static void BuildSoundManager()
     {
-        SoundCatalogue.RenderEffectsInBackground();
-        SoundCatalogue.RenderMusicInBackground();
+        // Without a sound device nothing is ever heard, so nothing is synthesised (a headless run, a machine without sound).
+        if (PendingClip.DeviceAvailable)
+        {
+            SoundCatalogue.RenderEffectsInBackground();
+            SoundCatalogue.RenderMusicInBackground();
+        }
         var holder = new GameObject(nameof(SoundManager));
         foreach (string tag in SoundCatalogue.EffectTags) AddSource(holder, tag);
         foreach (string tag in SoundCatalogue.MusicTags) AddSource(holder, tag);

@@ -33,7 +33,11 @@ public sealed class ImageTool
         return false;
     }
 
-    public bool trySaveTexture(string resourceId, Texture texture, out string? problem)
+    public bool trySaveTexture(string resourceId, Texture texture, out string? problem) =>
+        trySavePicture(resourceId, texture.Width, texture.Height, texture.Pixels, out problem);
+
+    /// <summary>Caches RGBA pixels (rows from the top) taken from a texture while it still had them.</summary>
+    public bool trySavePicture(string resourceId, int width, int height, byte[] pixels, out string? problem)
     {
         problem = null;
         if (resolvePath(resourceId) is not { } path)
@@ -43,7 +47,7 @@ public sealed class ImageTool
         }
         try
         {
-            CacheFolder.write(path, PngEncoder.Encode(texture.Width, texture.Height, texture.Pixels));
+            CacheFolder.write(path, PngEncoder.Encode(width, height, pixels));
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -106,9 +110,14 @@ public sealed class ImageTool
     /// <summary>Reads and decodes a cached picture on the thread pool.</summary>
     public Task<Texture?> loadInBackground(string resourceId) => Task.Run(() => tryLoadTextureFromCache(resourceId, out _));
 
-    /// <summary>Writes a picture to the cache on the thread pool unless a file of its name is there; the problem, or null.</summary>
-    public Task<string?> saveInBackground(string resourceId, Texture texture) => Task.Run(() =>
-        isCacheExist(resourceId) || trySaveTexture(resourceId, texture, out string? problem) ? null : problem);
+    /// <summary>Writes a picture to the cache on the thread pool unless a file of its name is there; the problem, or null.
+    /// The pixels are taken here, on the main thread: the window lets a texture's pixels go once it has drawn it.</summary>
+    public Task<string?> saveInBackground(string resourceId, Texture texture)
+    {
+        (int width, int height, byte[] pixels) = (texture.Width, texture.Height, texture.Pixels);
+        return Task.Run(() =>
+            isCacheExist(resourceId) || trySavePicture(resourceId, width, height, pixels, out string? problem) ? null : problem);
+    }
 
     public void deleteAllCache()
     {

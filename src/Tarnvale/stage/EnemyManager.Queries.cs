@@ -106,10 +106,22 @@ public sealed partial class EnemyManager
     public List<Enemy> getDistanceEnemys(IReadOnlyList<Vector3> positions, float distance)
     {
         nearAnyResults.Clear();
+        if (positions.Count == 0) return nearAnyResults;
+        // The points' span in x rules out at once every enemy too far from all of them (a fire trail has dozens of
+        // points and a stage can hold a thousand enemies). Rounding keeps the order of differences, so an enemy
+        // ruled out here fails the test below for every point too.
+        float lowest = positions[0].X, highest = lowest;
+        for (int i = 1; i < positions.Count; i++)
+        {
+            lowest = MathF.Min(lowest, positions[i].X);
+            highest = MathF.Max(highest, positions[i].X);
+        }
         foreach (var wave in listEnemys)
             foreach (var enemy in wave)
             {
                 if (!enemy.isLife()) continue;
+                float x = xOf(enemy), reach = reachOf(enemy, distance);
+                if (lowest - x >= reach || x - highest >= reach) continue;
                 for (int i = 0; i < positions.Count; i++)
                     if (withinReach(enemy, positions[i].X, distance))
                     {
@@ -131,9 +143,7 @@ public sealed partial class EnemyManager
     }
 
     // A boss is hit from twice as far as an ordinary enemy.
-    static bool withinReach(Enemy enemy, float x, float distance)
-    {
-        float reach = enemy.GetEnemyType() == EnemyType.TYPE_BOSS ? 2f * distance : distance;
-        return MathF.Abs(x - xOf(enemy)) < reach;
-    }
+    static float reachOf(Enemy enemy, float distance) => enemy.GetEnemyType() == EnemyType.TYPE_BOSS ? 2f * distance : distance;
+
+    static bool withinReach(Enemy enemy, float x, float distance) => MathF.Abs(x - xOf(enemy)) < reachOf(enemy, distance);
 }

@@ -162,4 +162,51 @@ public class TransformTests
         Near(new Vector3(1, 0, 0), child.Position);
         Near(new Vector3(0, -1, 0), child.LocalPosition);
     }
+
+    /// <summary>The world matrix worked out from scratch, level by level, the way every read did before worlds were kept.</summary>
+    static Matrix3x2 FromScratch(Transform t)
+    {
+        var local = Matrix3x2.CreateScale(t.LocalScale.X, t.LocalScale.Y)
+            * Matrix3x2.CreateRotation(t.LocalRotation * (MathF.PI / 180f))
+            * Matrix3x2.CreateTranslation(t.LocalPosition.X, t.LocalPosition.Y);
+        return t.Parent == null ? local : local * FromScratch(t.Parent);
+    }
+
+    static float DepthFromScratch(Transform t) => t.Parent == null ? t.LocalPosition.Z : t.LocalPosition.Z + DepthFromScratch(t.Parent);
+
+    public static TheoryData<string> Changes => new() { "root moved", "root turned", "root scaled", "middle moved", "leaf moved", "middle set in the world", "leaf moved under another parent", "middle moved to the root" };
+
+    [Theory]
+    [MemberData(nameof(Changes))]
+    public void A_kept_world_follows_every_change_up_the_chain_to_the_last_bit(string change)
+    {
+        using var world = new TestWorld();
+        var root = new GameObject("root").Transform;
+        var middle = root.GameObject.CreateChild("middle").Transform;
+        var leaf = middle.GameObject.CreateChild("leaf").Transform;
+        var other = new GameObject("other").Transform;
+        (root.LocalPosition, root.LocalRotation, root.LocalScale) = (new Vector3(3.1f, -2.7f, 1f), 33f, new Vector3(1.3f, 0.7f, 1f));
+        (middle.LocalPosition, middle.LocalRotation) = (new Vector3(0.9f, 4.4f, 2f), -71f);
+        (leaf.LocalPosition, leaf.LocalScale) = (new Vector3(-1.7f, 0.3f, 0.5f), new Vector3(2f, 2f, 1f));
+        (other.LocalPosition, other.LocalRotation) = (new Vector3(10f, 1f, 0f), 12f);
+        // Read once, so that every level has kept its world.
+        _ = leaf.Position;
+        _ = leaf.LocalToWorld;
+
+        switch (change)
+        {
+            case "root moved": root.LocalPosition += new Vector3(0.37f, 1.1f, 0.25f); break;
+            case "root turned": root.LocalRotation = 191f; break;
+            case "root scaled": root.LocalScale = new Vector3(0.4f, 2.5f, 1f); break;
+            case "middle moved": middle.LocalPosition = new Vector3(-3f, 0.01f, 2f); break;
+            case "leaf moved": leaf.LocalPosition = new Vector3(5f, 5f, 0f); break;
+            case "middle set in the world": middle.Position = new Vector3(7.7f, -1.2f, 4f); break;
+            case "leaf moved under another parent": leaf.SetParent(other, keepWorld: false); break;
+            default: middle.SetParent(null); break;
+        }
+
+        Assert.Equal(FromScratch(leaf), leaf.LocalToWorld);
+        var p = Vector2.Transform(new Vector2(leaf.LocalPosition.X, leaf.LocalPosition.Y), FromScratch(leaf.Parent!));
+        Assert.Equal(new Vector3(p, leaf.LocalPosition.Z + DepthFromScratch(leaf.Parent!)), leaf.Position);
+    }
 }

@@ -9,15 +9,8 @@ public class ArtCatalogueTests
 {
     static readonly string[] types = ["Helmet", "Armor", "Weapon", "Horse"];
 
-    /// <summary>The sprite's pixels as one byte array, for comparing pictures.</summary>
-    internal static byte[] PixelsOf(Sprite s)
-    {
-        var r = s.Region;
-        var bytes = new byte[r.Width * r.Height * 4];
-        for (int y = 0; y < r.Height; y++)
-            Array.Copy(s.Texture.Pixels, ((r.Y + y) * s.Texture.Width + r.X) * 4, bytes, y * r.Width * 4, r.Width * 4);
-        return bytes;
-    }
+    /// <summary>The sprite's pixels as one byte array at the size it is shown, for comparing pictures.</summary>
+    internal static byte[] PixelsOf(Sprite s) => ContactSheet.PicturePixels(s);
 
     public static TheoryData<string> RequiredKeys()
     {
@@ -143,7 +136,7 @@ public class ArtCatalogueTests
             Assert.InRange(s.Pivot.X, 0f, 1f);
             // The damage digits hang their pivot below the picture, so they draw lifted above where a number starts.
             if (key.StartsWith(NumberPainter.Prefix, StringComparison.Ordinal))
-                Assert.Equal(NumberPainter.LiftUnits, (0.5f - s.Pivot.Y) * s.Region.Height / s.PixelsPerUnit, 3);
+                Assert.Equal(NumberPainter.LiftUnits, (0.5f - s.Pivot.Y) * s.PixelSize.Y / s.PixelsPerUnit, 3);
             else Assert.InRange(s.Pivot.Y, 0f, 1f);
             Assert.True(Array.IndexOf(AllowedPixelsPerUnit(key), s.PixelsPerUnit) >= 0, $"{key}: {s.PixelsPerUnit} pixels a unit");
             var r = s.Region;
@@ -173,11 +166,12 @@ public class ArtCatalogueTests
     /// <summary>Whether the sprite has an opaque pixel at the given world offset from its pivot.</summary>
     static bool OpaqueAt(Sprite s, Vector2 fromPivot)
     {
-        float px = s.Pivot.X * s.Region.Width + fromPivot.X * s.PixelsPerUnit;
-        float py = (1 - s.Pivot.Y) * s.Region.Height - fromPivot.Y * s.PixelsPerUnit;
+        var pixels = new SpritePixels(s);
+        float px = s.Pivot.X * pixels.Width + fromPivot.X * s.PixelsPerUnit;
+        float py = (1 - s.Pivot.Y) * pixels.Height - fromPivot.Y * s.PixelsPerUnit;
         int x = (int)MathF.Floor(px), y = (int)MathF.Floor(py);
-        if (x < 0 || y < 0 || x >= s.Region.Width || y >= s.Region.Height) return false;
-        return s.Texture.Pixels[((s.Region.Y + y) * s.Texture.Width + s.Region.X + x) * 4 + 3] >= 128;
+        if (x < 0 || y < 0 || x >= pixels.Width || y >= pixels.Height) return false;
+        return pixels.Opaque(x, y);
     }
 
     [Theory]

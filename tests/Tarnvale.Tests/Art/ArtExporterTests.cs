@@ -71,7 +71,7 @@ public class ArtExporterTests
             Assert.Equal(count, sprites.GetArrayLength());
             var horse = sprites.EnumerateArray().First(e => e.GetProperty("key").GetString() == "Equipment/Horse/1");
             Assert.True(ArtCatalogue.TryGetSprite("Equipment/Horse/1", out var s));
-            Assert.Equal(s.Region.Width, horse.GetProperty("width").GetInt32());
+            Assert.Equal((int)s.PixelSize.X, horse.GetProperty("width").GetInt32());
             Assert.Equal(5, index.RootElement.GetProperty("lists").GetProperty("Coin/Images").GetArrayLength());
         }
         finally

@@ -15,7 +15,7 @@ public class AtlasPackerTests
 
     static Rgba At(Sprite s, int x, int y)
     {
-        int i = ((s.Region.Y + y) * s.Texture.Width + s.Region.X + x) * 4;
+        int i = s.PixelOffset(x, y);
         var p = s.Texture.Pixels;
         return new Rgba(p[i], p[i + 1], p[i + 2], p[i + 3]);
     }
@@ -24,7 +24,7 @@ public class AtlasPackerTests
     [InlineData(1)]
     [InlineData(3)]
     [InlineData(4)]
-    public void Packing_keeps_every_pixel_enlarged_into_square_blocks(int scale)
+    public void Packing_keeps_every_pixel_shown_enlarged_into_square_blocks_and_stores_each_once(int scale)
     {
         var drafts = new List<SpriteDraft>();
         for (int i = 0; i < 40; i++) drafts.Add(Noise($"K/{i}", 3 + i % 13, 2 + i * 7 % 17, scale, (uint)i + 1));
@@ -34,20 +34,38 @@ public class AtlasPackerTests
             var d = drafts[i];
             var s = sprites[i];
             Assert.Equal(d.Key, s.Name);
-            Assert.Equal(d.Canvas.Width * scale, s.Region.Width);
-            Assert.Equal(d.Canvas.Height * scale, s.Region.Height);
+            Assert.Equal(new PixelRect(s.Region.X, s.Region.Y, d.Canvas.Width, d.Canvas.Height), s.Region);
+            Assert.Equal(new System.Numerics.Vector2(d.Canvas.Width * scale, d.Canvas.Height * scale), s.PixelSize);
             Assert.Equal(d.Pivot, s.Pivot);
             Assert.Equal(16f * scale, s.PixelsPerUnit);
-            for (int y = 0; y < s.Region.Height; y++)
-                for (int x = 0; x < s.Region.Width; x++)
+            for (int y = 0; y < s.PixelSize.Y; y++)
+                for (int x = 0; x < s.PixelSize.X; x++)
                     Assert.Equal(d.Canvas[x / scale, y / scale], At(s, x, y));
+        }
+    }
+
+    [Fact]
+    public void Pictures_that_keep_their_pixels_go_on_pages_of_their_own_which_alone_are_kept()
+    {
+        var drafts = new List<SpriteDraft>();
+        for (int i = 0; i < 12; i++)
+        {
+            var d = Noise($"K/{i}", 5, 5, 4, (uint)i + 1);
+            drafts.Add(i % 3 == 0 ? new SpriteDraft(d.Key, d.Canvas, d.Pivot, d.Scale) { KeepPixels = true } : d);
+        }
+        var sprites = AtlasPacker.Pack(drafts, "T/");
+        for (int i = 0; i < drafts.Count; i++)
+        {
+            Assert.Equal(drafts[i].Key, sprites[i].Name);
+            Assert.Equal(drafts[i].KeepPixels, sprites[i].Texture.KeepPixels);
+            Assert.Equal(drafts[i].KeepPixels, sprites[i].Texture.Name.StartsWith("T/" + AtlasPacker.KeptPages, StringComparison.Ordinal));
         }
     }
 
     [Fact]
     public void Regions_never_overlap_and_keep_a_gutter()
     {
-        var drafts = Enumerable.Range(0, 400).Select(i => Noise($"K/{i}", 10 + i % 40, 10 + i * 3 % 40, 4, (uint)i + 1)).ToList();
+        var drafts = Enumerable.Range(0, 400).Select(i => Noise($"K/{i}", 40 + i % 160, 40 + i * 3 % 160, 4, (uint)i + 1)).ToList();
         var sprites = AtlasPacker.Pack(drafts, "T/");
         Assert.True(sprites.Select(s => s.Texture).Distinct().Count() > 1, "the test should spill onto a second page");
         var byPage = sprites.GroupBy(s => s.Texture);
@@ -69,7 +87,7 @@ public class AtlasPackerTests
     [Fact]
     public void A_picture_larger_than_a_page_is_refused()
     {
-        var big = new SpriteDraft("Huge", new PixelCanvas(600, 10), SpriteDraft.Center, 4);
+        var big = new SpriteDraft("Huge", new PixelCanvas(AtlasPacker.PageSize + 1, 10), SpriteDraft.Center, 1);
         Assert.Throws<InvalidOperationException>(() => AtlasPacker.Pack([big], "T/"));
     }
 }

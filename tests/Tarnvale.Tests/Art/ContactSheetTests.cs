@@ -44,7 +44,7 @@ public class ContactSheetTests
             var c = cells[i];
             var page = pages[c.Page];
             Assert.True(c.X + c.Width <= page.Width && c.Y + c.Height <= page.Height, $"{sprites[i].Name} runs off its page");
-            Assert.True(c.Width >= sprites[i].Region.Width && c.Height >= sprites[i].Region.Height, $"{sprites[i].Name} is cut");
+            Assert.True(c.Width >= sprites[i].PixelSize.X && c.Height >= sprites[i].PixelSize.Y, $"{sprites[i].Name} is cut");
             Assert.True(i == 0 || c.Page >= cells[i - 1].Page, "pages go in order");
             for (int j = 0; j < i; j++)
             {

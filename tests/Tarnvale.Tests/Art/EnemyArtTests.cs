@@ -28,8 +28,7 @@ public class EnemyArtTests
             {
                 // The parts share the hit picture's frame, so the body and its hit picture stand in the same place.
                 var s = Get(part.Key);
-                Assert.Equal(attacks[i].Region.Width, s.Region.Width);
-                Assert.Equal(attacks[i].Region.Height, s.Region.Height);
+                Assert.Equal(attacks[i].PixelSize, s.PixelSize);
                 Assert.Equal(attacks[i].Pivot, s.Pivot);
                 Assert.True(part.BobDistance > 0);
             }
@@ -174,8 +173,7 @@ public class EnemyArtTests
             {
                 // Each frame keeps the resting picture's frame, so the part moves in place.
                 var frame = Get(key);
-                Assert.Equal(rest.Region.Width, frame.Region.Width);
-                Assert.Equal(rest.Region.Height, frame.Region.Height);
+                Assert.Equal(rest.PixelSize, frame.PixelSize);
                 Assert.Equal(rest.Pivot, frame.Pivot);
             }
             Assert.Contains(part.Frames, key => !ArtCatalogueTests.PixelsOf(Get(key)).AsSpan().SequenceEqual(ArtCatalogueTests.PixelsOf(rest)));

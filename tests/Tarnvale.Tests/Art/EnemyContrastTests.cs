@@ -70,7 +70,7 @@ public class EnemyContrastTests(ITestOutputHelper output)
     {
         var first = layers[0];
         int scale = (int)(first.PixelsPerUnit / SpriteDraft.GridPixelsPerUnit);
-        int w = first.Region.Width / scale, h = first.Region.Height / scale;
+        int w = (int)first.PixelSize.X / scale, h = (int)first.PixelSize.Y / scale;
         var colour = new (byte R, byte G, byte B, byte A)[w, h];
         foreach (var s in layers)
         {

@@ -31,7 +31,7 @@ public class GallopArtTests
         {
             var sprite = Get(HorseGallop.FrameKey(standing, f));
             Assert.Equal(rest.PixelsPerUnit, sprite.PixelsPerUnit);
-            Assert.Equal(rest.Region.Width, sprite.Region.Width);
+            Assert.Equal(rest.PixelSize.X, sprite.PixelSize.X);
             Assert.False(frames[f].AsSpan().SequenceEqual(ArtCatalogueTests.PixelsOf(rest)), $"frame {f} is the standing picture");
             Assert.False(frames[f].AsSpan().SequenceEqual(frames[(f + 1) % frames.Length]), $"frames {f} and {f + 1} are alike");
         }

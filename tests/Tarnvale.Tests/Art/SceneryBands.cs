@@ -101,9 +101,9 @@ internal sealed class SceneryBands
             var size = sprite.WorldSize;
             float px = (local.X + sprite.Pivot.X * size.X) * sprite.PixelsPerUnit;
             float py = (size.Y - (local.Y + sprite.Pivot.Y * size.Y)) * sprite.PixelsPerUnit;
-            if (px < 0 || py < 0 || px >= sprite.Region.Width || py >= sprite.Region.Height) continue;
+            if (px < 0 || py < 0 || px >= sprite.PixelSize.X || py >= sprite.PixelSize.Y) continue;
             var pixels = sprite.Texture.Pixels;
-            int i = ((sprite.Region.Y + (int)py) * sprite.Texture.Width + sprite.Region.X + (int)px) * 4;
+            int i = sprite.PixelOffset((int)px, (int)py);
             var tint = renderer.Color;
             float a = pixels[i + 3] / 255f * tint.a;
             if (a <= 0) continue;

@@ -5,16 +5,16 @@ namespace Tarnvale.Tests.Art;
 /// <summary>Reads a packed sprite's pixels back out of its atlas page, for checks on what was painted.</summary>
 internal readonly struct SpritePixels(Sprite sprite)
 {
-    public int Width => sprite.Region.Width;
-    public int Height => sprite.Region.Height;
+    public int Width => (int)sprite.PixelSize.X;
+    public int Height => (int)sprite.PixelSize.Y;
 
-    /// <summary>The colour at (x, y) from the top left, as r, g, b, a.</summary>
+    /// <summary>The colour at picture pixel (x, y) from the top left, as r, g, b, a.</summary>
     public (byte R, byte G, byte B, byte A) this[int x, int y]
     {
         get
         {
             var p = sprite.Texture.Pixels;
-            int i = ((sprite.Region.Y + y) * sprite.Texture.Width + sprite.Region.X + x) * 4;
+            int i = sprite.PixelOffset(x, y);
             return (p[i], p[i + 1], p[i + 2], p[i + 3]);
         }
     }
@@ -31,7 +31,7 @@ internal readonly struct SpritePixels(Sprite sprite)
         return maxX < 0 ? 0 : Math.Max(maxX - minX + 1, maxY - minY + 1) / sprite.PixelsPerUnit;
     }
 
-    /// <summary>Mean x of the opaque pixels, in texture pixels.</summary>
+    /// <summary>Mean x of the opaque pixels, in picture pixels.</summary>
     public float OpaqueCentreX()
     {
         double sum = 0;

@@ -119,7 +119,7 @@ public class VillageArtTests
             for (int x = 0; x < px.Width; x++)
                 Assert.Equal(px[x, border], px[x, y]);
         var tail = Get("Village/Bubble/tail");
-        Assert.True(tail.Region.Width <= px.Width - 2 * border, "the tail is wider than the bubble's stretchable middle");
+        Assert.True(tail.PixelSize.X <= px.Width - 2 * border, "the tail is wider than the bubble's stretchable middle");
         Assert.Equal(1f, tail.Pivot.Y);
     }
 

@@ -93,7 +93,9 @@ public class SoakTests
     [InlineData(new long[] { 100_000_000, 120_000_000, 100_000_000 }, false)]
     [InlineData(new long[] { 100_000_000, 80_000_000 }, true)]
     [InlineData(new long[0], true)]
-    public void Memory_is_flat_while_no_level_lies_more_than_five_percent_above_the_first(long[] levels, bool flat)
+    [InlineData(new long[] { 1_900_000, 4_700_000, 2_300_000 }, true)]
+    [InlineData(new long[] { 1_900_000, 6_100_000 }, false)]
+    public void Memory_is_flat_while_no_level_lies_more_than_five_percent_and_4_MB_above_the_first(long[] levels, bool flat)
     {
         var memory = new SoakMemory();
         foreach (long level in levels) memory.Note(level);

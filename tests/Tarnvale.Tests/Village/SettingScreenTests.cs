@@ -1,4 +1,3 @@
-using Tarnvale.Content.Sound;
 using Tarnvale.Engine.Core;
 using Tarnvale.Engine.Hosting;
 using Tarnvale.Frame;
@@ -22,8 +21,8 @@ public class SettingScreenTests
     [Fact]
     public void Music_off_stops_the_stage_music_at_once_and_on_starts_it_looping_again_both_saved()
     {
-        using var run = new StageRun(1);
-        Assert.True(SpinWait.SpinUntil(() => SoundCatalogue.TryGetRendered(MusicTags.Game, out _), TimeSpan.FromSeconds(60)));
+        // Given its clip before the stage starts, the stage's music plays from the start.
+        using var run = new StageRun(1, _ => GameWorld.GiveClip(MusicTags.Game));
         run.Step(2);
         var music = SoundManager.Instance!.getSource(MusicTags.Game)!;
         Assert.True(music.IsPlaying);
@@ -50,7 +49,7 @@ public class SettingScreenTests
         Assert.False(run.Data.soundState);
         Assert.Same(settings.imageSOUNDoff, settings.soundImage!.Sprite);
         Assert.False(GameWorld.ReopenProgress().GetBool(SaveKeys.SoundState, true));
-        var click = SoundManager.Instance!.getSource(SoundTags.UiClick)!;
+        var click = GameWorld.GiveClip(SoundTags.UiClick);
         click.Stop();
         settings.onCredit();
         Assert.False(click.IsPlaying);

@@ -1,8 +1,11 @@
+using Tarnvale.Content.Art;
 using Tarnvale.Engine.Core;
+using Tarnvale.Engine.Rendering;
 using Tarnvale.Frame;
 using Tarnvale.Rules;
 using Tarnvale.Save;
 using Tarnvale.Stage;
+using Tarnvale.Tests.Art;
 using Tarnvale.Village;
 
 namespace Tarnvale.Tests.Village;
@@ -145,6 +148,45 @@ public class VillageShowTests
         Assert.True(box.Transform.LocalScale.X < 1f);
         run.Wait(0.2f);
         Assert.Equal(0f, box.Transform.LocalScale.X, 0.001f);
+    }
+
+    [Fact]
+    public void A_villagers_bubble_is_its_framed_picture_in_nine_pieces_with_the_rim_at_its_own_size()
+    {
+        using var run = new VillageRun();
+        var whole = ArtCatalogue.FindSprite(ArtKeys.BubbleBody)!;
+        var picture = ArtCatalogueTests.PixelsOf(whole);
+        int width = (int)whole.PixelSize.X, height = (int)whole.PixelSize.Y;
+        int border = VillagePainter.BubbleBorderGrid * SpriteDraft.DefaultScale;
+        float rim = border / whole.PixelsPerUnit;
+        int[] starts = [0, border, 0];
+        var boxes = new List<NPCTextBox>();
+        GameObject.FindObjectsOfType(boxes);
+        Assert.NotEmpty(boxes);
+        foreach (var box in boxes)
+        {
+            var body = box.Transform.Find("Body")!;
+            for (int row = 0; row < 3; row++)
+                for (int column = 0; column < 3; column++)
+                {
+                    var piece = body.Find("Frame" + row + column)!;
+                    var sprite = piece.GameObject.GetComponent<SpriteRenderer>()!.Sprite!;
+                    int w = (int)sprite.PixelSize.X, h = (int)sprite.PixelSize.Y;
+                    Assert.True(w > 0 && h > 0, $"piece {row}{column} is empty");
+                    // Each piece shows the picture's own pixels at its place in the nine.
+                    int x0 = column == 2 ? width - border : starts[column], y0 = row == 2 ? height - border : starts[row];
+                    var pixels = ArtCatalogueTests.PixelsOf(sprite);
+                    for (int y = 0; y < h; y++)
+                        Assert.True(pixels.AsSpan(y * w * 4, w * 4).SequenceEqual(picture.AsSpan(((y0 + y) * width + x0) * 4, w * 4)),
+                            $"piece {row}{column}, row {y}");
+                    // The corners keep the rim's size in the world.
+                    if (row != 1 && column != 1)
+                    {
+                        Assert.Equal(rim, sprite.WorldSize.X * piece.LocalScale.X, 5);
+                        Assert.Equal(rim, sprite.WorldSize.Y * piece.LocalScale.Y, 5);
+                    }
+                }
+        }
     }
 
     [Theory]

@@ -59,6 +59,25 @@ static class GameBinary
         return path;
     }
 
+    /// <summary>
+    /// A data folder as <see cref="DataFolderWithoutPromotion"/> whose player has ridden once (headless) and done the
+    /// village's tutorial, so that no hint stands over the village.
+    /// </summary>
+    public static string DataFolderPastTheVillageTutorial(string path)
+    {
+        DataFolderWithoutPromotion(path);
+        // A new game is first saved when a run ends or half a minute in.
+        Check(Run(["--data-dir", path, "--headless", "--autoplay", "--seconds", "30"], removeDisplay: true));
+        var export = Check(Run(["--data-dir", path, "save", "export"], removeDisplay: true));
+        string progress = Path.Combine(path, "past-the-tutorial.json");
+        File.WriteAllText(progress, export.StandardOutput.Replace("\"TutorialVillage\": false", "\"TutorialVillage\": true", StringComparison.Ordinal));
+        Check(Run(["--data-dir", path, "save", "import", progress], removeDisplay: true));
+        return path;
+    }
+
+    static Result Check(Result run) =>
+        run.ExitCode == 0 ? run : throw new InvalidOperationException($"exit code {run.ExitCode}: {run.StandardError}");
+
     /// <summary>Runs the game with the arguments in a window: on the display there is, else inside xvfb-run.</summary>
     public static Result RunInWindow(params string[] args)
     {

@@ -18,7 +18,7 @@ public class InventoryScreenshotTests
 
         // Below the grid and right of the chosen piece's buttons lies the bare middle of the panel picture.
         Assert.True(ArtCatalogue.TryGetSprite(ArtKeys.FramePanel, out var panel));
-        var middle = new SpritePixels(panel)[panel.Region.Width / 2, panel.Region.Height / 2];
+        var middle = new SpritePixels(panel)[(int)panel.PixelSize.X / 2, (int)panel.PixelSize.Y / 2];
         foreach (var (x, y) in new[] { (1040, 330), (1100, 345), (300, 393) })
         {
             var p = frame[x, y];

@@ -23,7 +23,7 @@ public class PetScreensScreenshotTests
         Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}: {run.StandardError}");
         var frame = PngImage.Read(shot);
         Assert.True(ArtCatalogue.TryGetSprite(ArtKeys.FramePanel, out var panel));
-        var middle = new SpritePixels(panel)[panel.Region.Width / 2, panel.Region.Height / 2];
+        var middle = new SpritePixels(panel)[(int)panel.PixelSize.X / 2, (int)panel.PixelSize.Y / 2];
         foreach (var (x, y) in bare)
         {
             var p = frame[x, y];

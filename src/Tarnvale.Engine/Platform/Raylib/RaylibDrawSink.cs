@@ -11,6 +11,7 @@ namespace Tarnvale.Engine.Hosting;
 /// Turns the engine's draw calls into Raylib's batched immediate-mode quads, in the pixels of the current
 /// target (origin top left). Consecutive quads share one batch; a uniform applies to a whole batch, so the
 /// batch is flushed whenever the flash amount changes and a flashing sprite never whitens its neighbours.
+/// Every quad is moved by a sliver so that nearest sampling settles its ties alike everywhere (<see cref="TexelTies"/>).
 /// </summary>
 internal sealed class RaylibDrawSink : IDrawSink, IDisposable
 {
@@ -78,6 +79,11 @@ internal sealed class RaylibDrawSink : IDrawSink, IDisposable
         var br = Vector2.Transform(quad.BottomRight, toTarget);
         var bl = Vector2.Transform(quad.BottomLeft, toTarget);
         if (IsOutside(tl, tr, br, bl)) return;
+        var settle = TexelTies.Shift(tl, tr, bl);
+        tl += settle;
+        tr += settle;
+        br += settle;
+        bl += settle;
 
         var gpu = textures.Get(quad.Texture);
         ApplyFlash(quad.Flash);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime;
 using Raylib_cs;
 using Tarnvale.Engine.Audio;
 using Tarnvale.Engine.Core;
@@ -20,6 +21,8 @@ public sealed class RaylibPlatform : IPlatform
     // Colour blends as usual, but alpha accumulates toward opaque, so the finished frame stays opaque
     // wherever a translucent sprite lies over the background.
     const int GlOne = 1, GlSrcAlpha = 0x0302, GlOneMinusSrcAlpha = 0x0303, GlFuncAdd = 0x8006;
+    /// <summary>Pixels let go after uploads, in bytes, that make the next frame give the freed memory back first.</summary>
+    const long CompactAfterReleasedBytes = 1 << 20;
 
     readonly RaylibPlatformOptions options;
     readonly RaylibInput input = new();
@@ -86,6 +89,8 @@ public sealed class RaylibPlatform : IPlatform
 
     public float BeginFrame(out RawInput raw)
     {
+        if (textures!.TakeReleasedBytes() >= CompactAfterReleasedBytes) HeapCompaction.Request();
+        if (HeapCompaction.TakeRequest()) CompactHeap();
         ApplyFrameRate();
         ApplyFullScreen();
         UpdateView();
@@ -114,6 +119,18 @@ public sealed class RaylibPlatform : IPlatform
     }
 
     bool WorldIsScaled => options.WorldPixelScale > 1;
+
+    /// <summary>
+    /// Gives back to the system the memory of pictures the window now holds, and with it what start-up left behind
+    /// (the painted canvases, the sound synthesis' buffers; see <see cref="HeapCompaction"/>). It runs at the start of
+    /// the frame after the uploads, so the frame that needed the pictures is shown first: in practice once after the
+    /// first frame and once when the music is ready.
+    /// </summary>
+    static void CompactHeap()
+    {
+        GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+    }
 
     void DrawWorld()
     {

@@ -5,11 +5,26 @@ namespace Tarnvale.Engine.Hosting;
 
 /// <summary>
 /// The GPU copies of engine textures: uploaded on first draw, updated in place when the texture's version
-/// moves on, all released with the window.
+/// moves on, all released with the window. After an upload the texture lets its CPU pixels go unless it keeps them.
 /// </summary>
 internal sealed class RaylibTextures : IDisposable
 {
     readonly List<EngineTexture> uploaded = new();
+    long releasedBytes;
+
+    /// <summary>Bytes of CPU pixels let go since the last call.</summary>
+    public long TakeReleasedBytes()
+    {
+        long bytes = releasedBytes;
+        releasedBytes = 0;
+        return bytes;
+    }
+
+    void Uploaded(EngineTexture texture)
+    {
+        texture.Uploaded();
+        if (!texture.HasPixels) releasedBytes += (long)texture.Width * texture.Height * 4;
+    }
 
     public unsafe Texture2D Get(EngineTexture texture)
     {
@@ -18,7 +33,7 @@ internal sealed class RaylibTextures : IDisposable
             if (texture.UploadedVersion != texture.Version)
             {
                 fixed (byte* pixels = texture.Pixels) Raylib.UpdateTexture(gpu, pixels);
-                texture.UploadedVersion = texture.Version;
+                Uploaded(texture);
             }
             return gpu;
         }
@@ -37,7 +52,7 @@ internal sealed class RaylibTextures : IDisposable
         Raylib.SetTextureFilter(gpu, TextureFilter.Point);
         Raylib.SetTextureWrap(gpu, TextureWrap.Clamp);
         texture.PlatformHandle = gpu;
-        texture.UploadedVersion = texture.Version;
+        Uploaded(texture);
         uploaded.Add(texture);
         return gpu;
     }

@@ -7,7 +7,8 @@ namespace Tarnvale.Content.Art;
 /// <summary>
 /// Every picture of the game, painted by code once at start-up and packed into atlases. The asset
 /// registry answers sprite keys from here; named lists serve the contents that take pictures by index
-/// (coin values, rank frames, egg stages …).
+/// (coin values, rank frames, egg stages …). A run that draws nothing may take the catalogue without its pixels
+/// (<see cref="BuildWithoutPixels"/>), read from what an earlier run of the same build worked out.
 /// </summary>
 public static class ArtCatalogue
 {
@@ -63,33 +64,67 @@ public static class ArtCatalogue
         lock (gate)
         {
             if (sprites is not null) return;
-            var clock = Stopwatch.StartNew();
-            var books = new ArtBook[painterGroups.Length];
-            Parallel.For(0, painterGroups.Length, g =>
-            {
-                var own = new ArtBook();
-                foreach (var paint in painterGroups[g]) paint(own);
-                books[g] = own;
-            });
-            var book = new ArtBook();
-            foreach (var part in books) book.Join(part);
-            foreach (var finish in finishers) finish(book);
-            var packed = AtlasPacker.Pack(book.Drafts, "Atlas/");
-            var byKey = new Dictionary<string, Sprite>(packed.Count, StringComparer.Ordinal);
-            foreach (var s in packed) byKey.Add(s.Name, s);
-            var named = new Dictionary<string, IReadOnlyList<Sprite>>(StringComparer.Ordinal);
-            foreach (var (name, listKeys) in book.Lists)
-            {
-                var list = new Sprite[listKeys.Count];
-                for (int i = 0; i < list.Length; i++)
-                    list[i] = byKey.TryGetValue(listKeys[i], out var s) ? s : throw new InvalidOperationException($"The list {name} names the missing key {listKeys[i]}.");
-                named.Add(name, list);
-            }
-            lists = named;
-            keys = byKey.Keys.ToArray();
-            LastBuildMilliseconds = clock.Elapsed.TotalMilliseconds;
-            Volatile.Write(ref sprites, byKey);
+            Paint();
         }
+    }
+
+    /// <summary>
+    /// For a run that draws nothing and reads no pixel (a headless game run): the sprites with their sizes, pivots and
+    /// lists as painting would make them, on textures without pixels, read from the cache folder's layout file of this
+    /// build. Without that file everything is painted (and the file written for the runs after). Later calls, and calls
+    /// after <see cref="Build"/>, return at once.
+    /// </summary>
+    public static void BuildWithoutPixels(string cacheFolder)
+    {
+        if (Volatile.Read(ref sprites) is not null) return;
+        lock (gate)
+        {
+            if (sprites is not null) return;
+            var clock = Stopwatch.StartNew();
+            string path = ArtLayoutFile.PathFor(cacheFolder);
+            if (ArtLayoutFile.TryRead(path, out var byKey, out var named))
+            {
+                Install(byKey, named, clock);
+                return;
+            }
+            Paint();
+            ArtLayoutFile.Write(path, sprites!, lists!);
+        }
+    }
+
+    static void Paint()
+    {
+        var clock = Stopwatch.StartNew();
+        var books = new ArtBook[painterGroups.Length];
+        Parallel.For(0, painterGroups.Length, g =>
+        {
+            var own = new ArtBook();
+            foreach (var paint in painterGroups[g]) paint(own);
+            books[g] = own;
+        });
+        var book = new ArtBook();
+        foreach (var part in books) book.Join(part);
+        foreach (var finish in finishers) finish(book);
+        var packed = AtlasPacker.Pack(book.Drafts, "Atlas/");
+        var byKey = new Dictionary<string, Sprite>(packed.Count, StringComparer.Ordinal);
+        foreach (var s in packed) byKey.Add(s.Name, s);
+        var named = new Dictionary<string, IReadOnlyList<Sprite>>(StringComparer.Ordinal);
+        foreach (var (name, listKeys) in book.Lists)
+        {
+            var list = new Sprite[listKeys.Count];
+            for (int i = 0; i < list.Length; i++)
+                list[i] = byKey.TryGetValue(listKeys[i], out var s) ? s : throw new InvalidOperationException($"The list {name} names the missing key {listKeys[i]}.");
+            named.Add(name, list);
+        }
+        Install(byKey, named, clock);
+    }
+
+    static void Install(Dictionary<string, Sprite> byKey, Dictionary<string, IReadOnlyList<Sprite>> named, Stopwatch clock)
+    {
+        lists = named;
+        keys = byKey.Keys.ToArray();
+        LastBuildMilliseconds = clock.Elapsed.TotalMilliseconds;
+        Volatile.Write(ref sprites, byKey);
     }
 
     public static bool TryGetSprite(string key, out Sprite sprite)

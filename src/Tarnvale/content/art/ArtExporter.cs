@@ -110,11 +110,8 @@ public static class ArtExporter
         return s.Length == 0 ? "_" : s;
     }
 
-    public static byte[] EncodeSprite(Sprite s)
-    {
-        var r = s.Region;
-        return PngEncoder.Encode(r.Width, r.Height, s.Texture.Pixels.AsSpan((r.Y * s.Texture.Width + r.X) * 4), s.Texture.Width * 4);
-    }
+    /// <summary>A sprite as a PNG at the size it is shown.</summary>
+    public static byte[] EncodeSprite(Sprite s) => PngEncoder.Encode((int)s.PixelSize.X, (int)s.PixelSize.Y, ContactSheet.PicturePixels(s));
 
     /// <summary>
     /// The rider assembled from its anchors: each picture as a full outfit, then mixed outfits, so a
@@ -137,10 +134,10 @@ public static class ArtExporter
             {
                 int picture = i < 15 ? i + 1 : (i * 7 + p * 4) % 15 + 1;
                 if (!ArtCatalogue.TryGetSprite($"Equipment/{parts[p].Folder}/{picture}", out var s)) continue;
-                var r = s.Region;
+                var size = s.PixelSize;
                 float ppu = s.PixelsPerUnit;
-                int left = ox + (int)MathF.Round(parts[p].Anchor.X * ppu - s.Pivot.X * r.Width);
-                int top = oy - (int)MathF.Round(parts[p].Anchor.Y * ppu + (1 - s.Pivot.Y) * r.Height);
+                int left = ox + (int)MathF.Round(parts[p].Anchor.X * ppu - s.Pivot.X * size.X);
+                int top = oy - (int)MathF.Round(parts[p].Anchor.Y * ppu + (1 - s.Pivot.Y) * size.Y);
                 ContactSheet.Draw(sheet, s, left, top);
             }
         }
@@ -159,8 +156,8 @@ public static class ArtExporter
                 ArtCatalogue.TryGetSprite(key, out var s);
                 w.WriteStartObject();
                 w.WriteString("key", key);
-                w.WriteNumber("width", s.Region.Width);
-                w.WriteNumber("height", s.Region.Height);
+                w.WriteNumber("width", (int)s.PixelSize.X);
+                w.WriteNumber("height", (int)s.PixelSize.Y);
                 w.WriteNumber("pivotX", s.Pivot.X);
                 w.WriteNumber("pivotY", s.Pivot.Y);
                 w.WriteNumber("pixelsPerUnit", s.PixelsPerUnit);
@@ -189,16 +186,17 @@ public static class ArtExporter
         ArtCatalogue.TryGetSprite("Village/Title/ribbon", out var ribbon);
         var letters = ArtCatalogue.GetList("Village/TitleLetters");
         float ppu = ribbon.PixelsPerUnit;
-        int w = ribbon.Region.Width + 48, h = ribbon.Region.Height + (int)(TitlePainter.LetterOffset(1).Y * ppu) + letters[0].Region.Height + 48;
+        var ribbonSize = ribbon.PixelSize;
+        int w = (int)ribbonSize.X + 48, h = (int)ribbonSize.Y + (int)(TitlePainter.LetterOffset(1).Y * ppu) + (int)letters[0].PixelSize.Y + 48;
         var sheet = new PixelCanvas(w, h);
         sheet.FillRect(0, 0, w, h, Rgba.Hex(0x8cc4ee));
-        int cx = w / 2, cy = h - 24 - ribbon.Region.Height / 2;
-        ContactSheet.Draw(sheet, ribbon, cx - ribbon.Region.Width / 2, cy - ribbon.Region.Height / 2);
+        int cx = w / 2, cy = h - 24 - (int)ribbonSize.Y / 2;
+        ContactSheet.Draw(sheet, ribbon, cx - (int)ribbonSize.X / 2, cy - (int)ribbonSize.Y / 2);
         for (int i = 0; i < letters.Count; i++)
         {
             var at = TitlePainter.LetterOffset(i) * ppu;
-            var r = letters[i].Region;
-            ContactSheet.Draw(sheet, letters[i], cx + (int)at.X - r.Width / 2, cy - (int)at.Y - r.Height / 2);
+            var size = letters[i].PixelSize;
+            ContactSheet.Draw(sheet, letters[i], cx + (int)at.X - (int)size.X / 2, cy - (int)at.Y - (int)size.Y / 2);
         }
         return ContactSheet.Encode(sheet);
     }

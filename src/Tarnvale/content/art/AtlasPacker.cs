@@ -5,35 +5,50 @@ namespace Tarnvale.Content.Art;
 
 /// <summary>
 /// Packs drafts into square atlas pages on shelves, tallest first, and copies their pixels in by rows
-/// (block copies, never per-pixel drawing). A transparent gutter around each picture keeps neighbours
-/// from bleeding into each other when sampled.
+/// (block copies, never per-pixel drawing). Each draft goes in at its grid's own size, one texel per art pixel:
+/// its sprite shows it enlarged by the draft's scale (<see cref="Sprite.TexelSize"/>), so the pages hold a
+/// sixteenth of what the pictures show at the usual scale of 4. A transparent gutter around each picture keeps
+/// neighbours from bleeding into each other when sampled. Drafts that keep their pixels after the upload share
+/// pages of their own, so that only those pages stay in memory.
 /// </summary>
 public static class AtlasPacker
 {
     public const int PageSize = 2048;
     public const int Gutter = 2;
+    /// <summary>Follows the page prefix in the names of the pages that keep their pixels.</summary>
+    public const string KeptPages = "kept/";
 
     public static List<Sprite> Pack(IReadOnlyList<SpriteDraft> drafts, string pagePrefix)
     {
-        var order = new int[drafts.Count];
-        for (int i = 0; i < order.Length; i++) order[i] = i;
+        var result = new Sprite[drafts.Count];
+        var kept = new List<int>();
+        var dropped = new List<int>(drafts.Count);
+        for (int i = 0; i < drafts.Count; i++) (drafts[i].KeepPixels ? kept : dropped).Add(i);
+        PackGroup(drafts, dropped, pagePrefix, keepPixels: false, result);
+        PackGroup(drafts, kept, pagePrefix + KeptPages, keepPixels: true, result);
+        return [.. result];
+    }
+
+    static void PackGroup(IReadOnlyList<SpriteDraft> drafts, List<int> order, string pagePrefix, bool keepPixels, Sprite[] result)
+    {
+        if (order.Count == 0) return;
         // Tallest first fills shelves tightly; the key breaks ties so the layout never depends on sort stability.
-        Array.Sort(order, (a, b) =>
+        order.Sort((a, b) =>
         {
-            int byHeight = drafts[b].TextureHeight.CompareTo(drafts[a].TextureHeight);
+            int byHeight = drafts[b].Canvas.Height.CompareTo(drafts[a].Canvas.Height);
             return byHeight != 0 ? byHeight : string.CompareOrdinal(drafts[a].Key, drafts[b].Key);
         });
 
         // Place first, then allocate each page only as tall as its shelves reach.
-        var places = new (int Page, int X, int Y)[drafts.Count];
+        var places = new (int Page, int X, int Y)[order.Count];
         var pageHeights = new List<int>();
         int shelfX = 0, shelfY = 0, shelfHeight = 0;
-        foreach (int index in order)
+        for (int n = 0; n < order.Count; n++)
         {
-            var d = drafts[index];
-            int w = d.TextureWidth + Gutter, h = d.TextureHeight + Gutter;
+            var d = drafts[order[n]];
+            int w = d.Canvas.Width + Gutter, h = d.Canvas.Height + Gutter;
             if (w > PageSize || h > PageSize)
-                throw new InvalidOperationException($"The picture {d.Key} ({d.TextureWidth}x{d.TextureHeight}) is larger than an atlas page.");
+                throw new InvalidOperationException($"The picture {d.Key} ({d.Canvas.Width}x{d.Canvas.Height}) is larger than an atlas page.");
             if (pageHeights.Count > 0 && shelfX + w > PageSize)
             {
                 shelfX = 0;
@@ -45,47 +60,32 @@ public static class AtlasPacker
                 pageHeights.Add(0);
                 shelfX = shelfY = shelfHeight = 0;
             }
-            places[index] = (pageHeights.Count - 1, shelfX + Gutter / 2, shelfY + Gutter / 2);
+            places[n] = (pageHeights.Count - 1, shelfX + Gutter / 2, shelfY + Gutter / 2);
             shelfX += w;
             shelfHeight = Math.Max(shelfHeight, h);
             pageHeights[^1] = Math.Max(pageHeights[^1], shelfY + shelfHeight);
         }
 
         var textures = new Texture[pageHeights.Count];
-        for (int p = 0; p < textures.Length; p++) textures[p] = new Texture($"{pagePrefix}{p}", PageSize, pageHeights[p]);
+        for (int p = 0; p < textures.Length; p++)
+            textures[p] = new Texture($"{pagePrefix}{p}", PageSize, pageHeights[p]) { KeepPixels = keepPixels };
         // The regions never overlap, so the copies may run side by side.
-        Parallel.For(0, drafts.Count, i => CopyInto(textures[places[i].Page].Pixels, PageSize, drafts[i], places[i].X, places[i].Y));
-        var result = new List<Sprite>(drafts.Count);
-        for (int i = 0; i < drafts.Count; i++)
+        Parallel.For(0, order.Count, n => CopyInto(textures[places[n].Page].Pixels, PageSize, drafts[order[n]].Canvas, places[n].X, places[n].Y));
+        for (int n = 0; n < order.Count; n++)
         {
-            var d = drafts[i];
-            var (p, x, y) = places[i];
-            result.Add(new Sprite(d.Key, textures[p], new PixelRect(x, y, d.TextureWidth, d.TextureHeight), d.Pivot, d.PixelsPerUnit));
+            var d = drafts[order[n]];
+            var (p, x, y) = places[n];
+            result[order[n]] = new Sprite(d.Key, textures[p], new PixelRect(x, y, d.Canvas.Width, d.Canvas.Height), d.Pivot, d.PixelsPerUnit, d.Scale);
         }
-        return result;
     }
 
-    /// <summary>Writes one draft, enlarged by its scale, at (x, y) of a page: each grid row is widened
-    /// once and then copied into its block of texture rows.</summary>
-    public static void CopyInto(byte[] page, int pageWidth, SpriteDraft d, int x, int y)
+    /// <summary>Writes a canvas at (x, y) of a page, a row at a time.</summary>
+    public static void CopyInto(byte[] page, int pageWidth, PixelCanvas canvas, int x, int y)
     {
-        var src = d.Canvas;
-        int scale = d.Scale, rowBytes = src.Width * scale * 4;
-        Span<byte> pageSpan = page;
-        ReadOnlySpan<byte> srcBytes = MemoryMarshal.AsBytes<Rgba>(src.Pixels);
-        byte[] wide = scale == 1 ? [] : new byte[rowBytes];
-        for (int row = 0; row < src.Height; row++)
-        {
-            ReadOnlySpan<byte> line = srcBytes.Slice(row * src.Width * 4, src.Width * 4);
-            if (scale != 1)
-            {
-                ReadOnlySpan<uint> from = MemoryMarshal.Cast<byte, uint>(line);
-                Span<uint> to = MemoryMarshal.Cast<byte, uint>(wide.AsSpan());
-                for (int i = 0; i < from.Length; i++) to.Slice(i * scale, scale).Fill(from[i]);
-                line = wide;
-            }
-            for (int k = 0; k < scale; k++)
-                line.CopyTo(pageSpan.Slice(((y + row * scale + k) * pageWidth + x) * 4, rowBytes));
-        }
+        ReadOnlySpan<byte> source = MemoryMarshal.AsBytes<Rgba>(canvas.Pixels);
+        Span<byte> target = page;
+        int rowBytes = canvas.Width * 4;
+        for (int row = 0; row < canvas.Height; row++)
+            source.Slice(row * rowBytes, rowBytes).CopyTo(target.Slice(((y + row) * pageWidth + x) * 4, rowBytes));
     }
 }

@@ -30,8 +30,9 @@ public static class ContactSheet
             if (i < sprites.Count)
             {
                 var s = sprites[i];
-                w = Math.Min(MaxWidth, Math.Max(s.Region.Width, Math.Min(PixelFont.MeasureWidth(Label(s.Name, fullKeys)), LabelMaxWidth)) + Pad * 2);
-                h = s.Region.Height + LabelHeight + Pad * 2;
+                var size = s.PixelSize;
+                w = Math.Min(MaxWidth, Math.Max((int)size.X, Math.Min(PixelFont.MeasureWidth(Label(s.Name, fullKeys)), LabelMaxWidth)) + Pad * 2);
+                h = (int)size.Y + LabelHeight + Pad * 2;
             }
             bool end = i == sprites.Count;
             if (end || (x > 0 && x + w > MaxWidth))
@@ -78,11 +79,11 @@ public static class ContactSheet
         {
             var (sheet, c, s) = (pages[cells[i].Page], cells[i], sprites[i]);
             sheet.FillRect(c.X + 2, c.Y + 2, c.Width - 4, c.Height - 4, i % 2 == 0 ? cell : cellAlt);
-            var r = s.Region;
-            int ox = c.X + (c.Width - r.Width) / 2, oy = c.Y + Pad + (c.Height - LabelHeight - Pad * 2 - r.Height) / 2;
+            int width = (int)s.PixelSize.X, height = (int)s.PixelSize.Y;
+            int ox = c.X + (c.Width - width) / 2, oy = c.Y + Pad + (c.Height - LabelHeight - Pad * 2 - height) / 2;
             Draw(sheet, s, ox, oy);
             // The pivot, so a reviewer sees where each piece is anchored.
-            int pvx = ox + (int)(s.Pivot.X * r.Width), pvy = oy + (int)((1 - s.Pivot.Y) * r.Height);
+            int pvx = ox + (int)(s.Pivot.X * width), pvy = oy + (int)((1 - s.Pivot.Y) * height);
             sheet.HLine(pvx - 2, pvx + 2, pvy, pivotMark);
             sheet.VLine(pvx, pvy - 2, pvy + 2, pivotMark);
             PixelFont.Draw(sheet, Label(s.Name, fullKeys), c.X + Pad, c.Y + c.Height - LabelHeight, labelInk);
@@ -92,17 +93,29 @@ public static class ContactSheet
         return files;
     }
 
-    /// <summary>Blends a sprite's pixels onto a canvas with its top left at (left, top).</summary>
+    /// <summary>Blends a sprite's pixels, at the size it is shown, onto a canvas with its top left at (left, top).</summary>
     public static void Draw(PixelCanvas sheet, Sprite s, int left, int top)
     {
-        var r = s.Region;
         var p = s.Texture.Pixels;
-        for (int y = 0; y < r.Height; y++)
-            for (int x = 0; x < r.Width; x++)
+        int width = (int)s.PixelSize.X, height = (int)s.PixelSize.Y;
+        for (int y = 0; y < height; y++)
+            for (int x = 0; x < width; x++)
             {
-                int at = ((r.Y + y) * s.Texture.Width + r.X + x) * 4;
+                int at = s.PixelOffset(x, y);
                 sheet.Blend(left + x, top + y, new Rgba(p[at], p[at + 1], p[at + 2], p[at + 3]));
             }
+    }
+
+    /// <summary>A sprite's pixels at the size it is shown (each texel enlarged to its block), rows from the top.</summary>
+    public static byte[] PicturePixels(Sprite s)
+    {
+        var p = s.Texture.Pixels;
+        int width = (int)s.PixelSize.X, height = (int)s.PixelSize.Y;
+        var picture = new byte[width * height * 4];
+        for (int y = 0; y < height; y++)
+            for (int x = 0; x < width; x++)
+                Array.Copy(p, s.PixelOffset(x, y), picture, (y * width + x) * 4, 4);
+        return picture;
     }
 
     public static byte[] Encode(PixelCanvas sheet) => PngEncoder.Encode(sheet.Width, sheet.Height, MemoryMarshal.AsBytes<Rgba>(sheet.Pixels));

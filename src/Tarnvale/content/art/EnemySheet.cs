@@ -31,7 +31,7 @@ public static class EnemySheet
             }
             row.Add([ArtCatalogue.FindSprite(EnemyBodyArt.AttackKey(stage, i))!]);
             rows.Add(row);
-            cellW = Math.Max(cellW, row[0][0].Region.Width);
+            cellW = Math.Max(cellW, (int)row[0][0].PixelSize.X);
             columns = Math.Max(columns, row.Count);
         }
         int width = Gap + columns * (cellW + Gap);
@@ -39,20 +39,20 @@ public static class EnemySheet
         for (int first = 0; first < rows.Count;)
         {
             int height = Gap, last = first;
-            while (last < rows.Count && (last == first || height + rows[last][0][0].Region.Height + Gap <= ContactSheet.MaxPageHeight))
-                height += rows[last++][0][0].Region.Height + Gap;
+            while (last < rows.Count && (last == first || height + (int)rows[last][0][0].PixelSize.Y + Gap <= ContactSheet.MaxPageHeight))
+                height += (int)rows[last++][0][0].PixelSize.Y + Gap;
             var sheet = new PixelCanvas(width, height);
             sheet.FillRect(0, 0, width, height, back);
             int top = Gap;
             for (int r = first; r < last; r++)
             {
-                int h = rows[r][0][0].Region.Height;
+                int h = (int)rows[r][0][0].PixelSize.Y;
                 for (int c = 0; c < rows[r].Count; c++)
                 {
                     int left = Gap + c * (cellW + Gap);
                     sheet.FillRect(left, top, cellW / 2, h, light);
                     sheet.FillRect(left + cellW / 2, top, cellW - cellW / 2, h, dark);
-                    foreach (var layer in rows[r][c]) ContactSheet.Draw(sheet, layer, left + (cellW - layer.Region.Width) / 2, top);
+                    foreach (var layer in rows[r][c]) ContactSheet.Draw(sheet, layer, left + (cellW - (int)layer.PixelSize.X) / 2, top);
                 }
                 top += h + Gap;
             }

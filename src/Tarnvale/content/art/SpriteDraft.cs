@@ -5,7 +5,8 @@ namespace Tarnvale.Content.Art;
 /// <summary>
 /// A painted picture on its way into an atlas: the painter decides its pivot and scale where it paints
 /// it. <see cref="Scale"/> enlarges each grid pixel into a square block (crisp, nearest-neighbour), and
-/// the pixels per unit grow with it so the world size stays that of the grid.
+/// the pixels per unit grow with it so the world size stays that of the grid. The atlas stores the grid itself
+/// and the sprite shows it enlarged, so the scale costs no memory.
 /// </summary>
 public sealed class SpriteDraft
 {
@@ -31,8 +32,12 @@ public sealed class SpriteDraft
     public Vector2 Pivot { get; }
     public int Scale { get; }
     public float PixelsPerUnit { get; }
-    public int TextureWidth => Canvas.Width * Scale;
-    public int TextureHeight => Canvas.Height * Scale;
+
+    /// <summary>
+    /// Keeps the picture's pixels in memory once the window has its copy: set it on a picture whose pixels the game
+    /// reads while it runs (a hit test by opacity). Such pictures share atlas pages of their own, the only ones kept.
+    /// </summary>
+    public bool KeepPixels { get; init; }
 
     /// <summary>A pivot at grid pixel (x, y) counted from the top left, the way the painters draw.</summary>
     public static Vector2 PivotAt(PixelCanvas canvas, float x, float y) => new(x / canvas.Width, 1f - y / canvas.Height);

@@ -1,4 +1,5 @@
 using Tarnvale.Engine.Audio;
+using Tarnvale.Engine.Hosting;
 
 namespace Tarnvale.Content.Sound;
 
@@ -39,8 +40,9 @@ internal sealed class ClipCache
         clips.TryGetValue(tag, out var clip) ? clip.Value : throw new KeyNotFoundException($"No sound has the tag \"{tag}\".");
 
     /// <summary>
-    /// Renders every clip in order on one worker thread, so that they are ready before they are asked for.
-    /// Only the first call starts the worker; every call returns its task.
+    /// Renders every clip in order on one worker thread, so that they are ready before they are asked for, and then
+    /// asks for the synthesis' working buffers to be given back. Only the first call starts the worker; every call
+    /// returns its task.
     /// </summary>
     public Task RenderAllInBackground()
     {
@@ -49,6 +51,7 @@ internal sealed class ClipCache
             return background ??= Task.Factory.StartNew(() =>
             {
                 foreach (var clip in inOrder) _ = clip.Value;
+                HeapCompaction.Request();
             }, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
         }
     }

@@ -41,10 +41,13 @@ public class SceneStartTests
     [Fact]
     public void The_sound_switches_of_the_progress_reach_the_sound_manager()
     {
-        using var run = new StageRun(0, data => data.bgmState = false);
+        using var run = new StageRun(0, data =>
+        {
+            data.bgmState = false;
+            GameWorld.GiveClip("BGM_village");
+        });
         Assert.Equal("BGM_village", SoundManager.Instance!.getBGMTag());
-        var music = SoundManager.Instance.getSource("BGM_village");
-        Assert.True(music == null || !music.IsPlaying);
+        Assert.False(SoundManager.Instance.getSource("BGM_village")!.IsPlaying);
     }
 
     [Theory]

@@ -125,8 +125,8 @@ public sealed class DamageNumberTests
         // A grid pixel of each covers one sixteenth of a unit on screen: the world's pixel, not a doubled one.
         var small = plain[0].render!.Sprite!;
         var large = critical[0].render!.Sprite!;
-        float smallPixel = small.WorldSize.X / (small.Region.Width / (float)SpriteDraft.DefaultScale);
-        float largePixel = 2f * large.WorldSize.X / (large.Region.Width / (float)SpriteDraft.DefaultScale);
+        float smallPixel = small.WorldSize.X / (small.PixelSize.X / SpriteDraft.DefaultScale);
+        float largePixel = 2f * large.WorldSize.X / (large.PixelSize.X / SpriteDraft.DefaultScale);
         Assert.Equal(1f / SpriteDraft.GridPixelsPerUnit, smallPixel, 5);
         Assert.Equal(1f / SpriteDraft.GridPixelsPerUnit, largePixel, 5);
         // Drawn at twice the size, the large digit is twice as wide on screen.

@@ -21,7 +21,7 @@ static class ScreenKit
     public static readonly Color TextOutline = Color.FromBytes(20, 16, 30);
     public static readonly Vector2 Centre = new(0.5f, 0.5f);
 
-    /// <summary>Texture pixels of the frames' borders: six grid pixels for panels, four for buttons, at four texture pixels each.</summary>
+    /// <summary>Picture pixels of the frames' borders: six grid pixels for panels, four for buttons, at four picture pixels each.</summary>
     public const float PanelBorder = UiPainter.FrameBorderGrid * SpriteDraft.DefaultScale;
     public const float ButtonBorder = UiPainter.ButtonBorderGrid * SpriteDraft.DefaultScale;
     public const float LabelBorder = 4 * SpriteDraft.DefaultScale;
@@ -76,17 +76,7 @@ static class ScreenKit
         if (whole == null) return null;
         string cacheKey = key + "#" + border;
         if (slices.TryGetValue(cacheKey, out var cut)) return cut;
-        cut = new Sprite[9];
-        var r = whole.Region;
-        int b = (int)border;
-        int[] xs = [r.X, r.X + b, r.X + r.Width - b];
-        int[] ws = [b, r.Width - 2 * b, b];
-        int[] ys = [r.Y, r.Y + b, r.Y + r.Height - b];
-        int[] hs = [b, r.Height - 2 * b, b];
-        for (int row = 0; row < 3; row++)
-            for (int column = 0; column < 3; column++)
-                cut[row * 3 + column] = new Sprite(key + "/" + row + column, whole.Texture,
-                    new PixelRect(xs[column], ys[row], ws[column], hs[row]), Centre, whole.PixelsPerUnit);
+        cut = whole.CutNine((int)border, Centre);
         slices[cacheKey] = cut;
         return cut;
     }

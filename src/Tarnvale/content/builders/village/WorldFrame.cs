@@ -12,16 +12,12 @@ static class WorldFrame
 {
     /// <summary>
     /// Lays the nine pieces of <paramref name="frame"/> under <paramref name="parent"/>, centred on it and
-    /// <paramref name="size"/> world units large; <paramref name="border"/> is the rim in texture pixels.
+    /// <paramref name="size"/> world units large; <paramref name="border"/> is the rim in picture pixels.
     /// </summary>
     public static void Build(GameObject parent, Sprite frame, int border, Vector2 size, string layer, int order)
     {
-        var r = frame.Region;
+        var pieces = frame.CutNine(border, new Vector2(0.5f, 0.5f));
         float rim = border / frame.PixelsPerUnit;
-        int[] xs = [r.X, r.X + border, r.X + r.Width - border];
-        int[] ws = [border, r.Width - 2 * border, border];
-        int[] ys = [r.Y, r.Y + border, r.Y + r.Height - border];
-        int[] hs = [border, r.Height - 2 * border, border];
         // Piece centres and sizes in world units, left to right and top to bottom.
         float[] cx = [-size.X / 2 + rim / 2, 0f, size.X / 2 - rim / 2];
         float[] cy = [size.Y / 2 - rim / 2, 0f, -size.Y / 2 + rim / 2];
@@ -30,8 +26,7 @@ static class WorldFrame
         for (int row = 0; row < 3; row++)
             for (int column = 0; column < 3; column++)
             {
-                var piece = new Sprite(frame.Name + "/" + row + column, frame.Texture,
-                    new PixelRect(xs[column], ys[row], ws[column], hs[row]), new Vector2(0.5f, 0.5f), frame.PixelsPerUnit);
+                var piece = pieces[row * 3 + column];
                 var obj = parent.CreateChild("Frame" + row + column);
                 obj.Transform.LocalPosition = new Vector3(cx[column], cy[row], 0f);
                 var world = piece.WorldSize;
