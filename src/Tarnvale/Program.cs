@@ -49,6 +49,7 @@ public static class Program
             if (line.Autoplay || line.SoakSeconds != null) ArtCatalogue.BuildWithoutPixels(CacheFolder.Path);
             if (line.Autoplay) return AutoplayCommand.Run(line, Console.Out);
             if (line.SoakSeconds != null) return SoakCommand.Run(line, Console.Out);
+            if (line.GalleryDir != null) return GalleryCommand.Run(line, Console.Out, Console.Error);
             return RunWindow(line);
         }
         catch (Exception e)
@@ -103,13 +104,13 @@ public static class Program
 
     /// <summary>
     /// Takes the data folder's lock for everything that may write the progress: a second copy on the same folder
-    /// would overwrite its gains with its own, so it stops (<paramref name="refused"/>). Headless runs without
-    /// --data-dir play in a throw-away folder of their own and need none.
+    /// would overwrite its gains with its own, so it stops (<paramref name="refused"/>). Headless runs and the gallery
+    /// without --data-dir play in a throw-away folder of their own and need none.
     /// </summary>
     static DataFolderLock? LockDataFolder(CommandLine line, out bool refused)
     {
         refused = false;
-        if ((line.Autoplay || line.SoakSeconds != null) && line.DataDir == null) return null;
+        if ((line.Autoplay || line.SoakSeconds != null || line.GalleryDir != null) && line.DataDir == null) return null;
         string folder = DataFolder.Path;
         var taken = DataFolderLock.TryTake(folder, out bool heldElsewhere);
         if (heldElsewhere)

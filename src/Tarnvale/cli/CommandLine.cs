@@ -16,6 +16,7 @@ public sealed record CommandLine
         "  Tarnvale [--data-dir DIR] --headless --autoplay [--stage N] [--level L] [--seconds S] [--seed X]\n" +
         "  Tarnvale [--data-dir DIR] --headless --soak SECONDS [--seed X]\n" +
         "  Tarnvale --export-art DIR\n" +
+        "  Tarnvale [--data-dir DIR] --gallery DIR\n" +
         "  Tarnvale [--data-dir DIR] save export [FILE] | save import FILE | save restore [NAME]\n" +
         "  Tarnvale [--data-dir DIR] service report\n" +
         "  Tarnvale --help (every option)\n" +
@@ -34,6 +35,8 @@ public sealed record CommandLine
     /// <summary>Game seconds of random play for `--soak`.</summary>
     public float? SoakSeconds { get; init; }
     public string? ExportArtDir { get; init; }
+    /// <summary>The folder `--gallery` writes its screenshots and index.html into.</summary>
+    public string? GalleryDir { get; init; }
     /// <summary>`--help` or `-h`: print the usage and stop.</summary>
     public bool Help { get; init; }
     /// <summary>"export", "import" or "restore" for the save commands.</summary>
@@ -101,6 +104,8 @@ public sealed record CommandLine
         if (line.SaveAction != null && (line.Headless || line.Stage != null || line.ScreenshotPath != null || line.ExportArtDir != null))
             return "save takes no other command";
         if (line.ExportArtDir != null && (line.Headless || line.Stage != null || line.ScreenshotPath != null)) return "--export-art takes no other command";
+        if (line.GalleryDir != null && (line.Headless || line.Stage != null || line.Level != null || line.ScreenshotPath != null || line.ExportArtDir != null || line.Open != null || line.SaveAction != null))
+            return "--gallery takes no other command";
         if (line.Open != null && (line.Stage != null || line.Headless)) return "--open starts the village in a window and takes no --stage or --headless";
         if (line.ServiceAction != null && (line.SaveAction != null || line.Headless || line.Stage != null || line.ScreenshotPath != null || line.ExportArtDir != null))
             return "service report takes no other command";

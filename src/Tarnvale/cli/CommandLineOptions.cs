@@ -27,6 +27,7 @@ static class CommandLineOptions
         Whole("--seed", "X", int.MinValue, int.MaxValue, "Seed of the random source.", static (l, v) => l with { Seed = v }),
         Seconds("--soak", "SECONDS", "Random play across the village and the stages for SECONDS game-seconds.", static (l, v) => l with { SoakSeconds = v }),
         Text("--export-art", "DIR", "a folder", "Write every picture as PNG and every sound as WAV into DIR.", static (l, v) => l with { ExportArtDir = v }),
+        Text("--gallery", "DIR", "a folder", "Write a screenshot of every scene and screen into DIR, with an index.html showing them all (in a window).", static (l, v) => l with { GalleryDir = v }),
         Valued("--open", "NAME", "Start in the village with screen NAME open: " + string.Join(", ", ScreenOpeners.Names) + ".",
             "--open needs one of: " + string.Join(", ", ScreenOpeners.Names), static name => ScreenOpeners.Has(name) ? name : null,
             static (l, v) => l with { Open = v }),

@@ -18,6 +18,7 @@ namespace Tarnvale.Cli;
 public static class SoakCommand
 {
     const int FramesPerMinute = 60 * SoakPilot.FramesPerSecond;
+    const string GameSecondsStep = "game-seconds";
 
     public static int Run(CommandLine line, TextWriter output)
     {
@@ -29,7 +30,10 @@ public static class SoakCommand
         }
         try
         {
-            var summary = Play(line.SoakSeconds ?? 0f, line.Seed);
+            JsonObject summary;
+            // The bar is gone before the summary line is written.
+            using (var progress = ProgressReporters.Open("soak"))
+                summary = Play(line.SoakSeconds ?? 0f, line.Seed, progress);
             output.WriteLine(summary.ToJsonString());
             return (bool)summary["passed"]! ? 0 : 1;
         }
@@ -44,9 +48,10 @@ public static class SoakCommand
         }
     }
 
-    /// <summary>Plays for <paramref name="seconds"/> game-seconds and returns the summary.</summary>
-    public static JsonObject Play(float seconds, int? seed)
+    /// <summary>Plays for <paramref name="seconds"/> game-seconds and returns the summary; <paramref name="progress"/> hears each game-second played.</summary>
+    public static JsonObject Play(float seconds, int? seed, IProgressReporter? progress = null)
     {
+        progress ??= SilentProgressReporter.Instance;
         var clock = Stopwatch.StartNew();
         int chosenSeed = seed ?? Environment.TickCount;
         GameRandom.Seed(chosenSeed);
@@ -89,6 +94,7 @@ public static class SoakCommand
                         break;
                     }
                     frames++;
+                    if (frames % SoakPilot.FramesPerSecond == 0) progress.Report(frames / SoakPilot.FramesPerSecond, seconds, GameSecondsStep);
                     if (frames % FramesPerMinute == 0) memory.Sample();
                 }
                 if (host.HasEnded) tally.Quits++;

@@ -28,7 +28,9 @@ public sealed class SkillKnight : Behaviour
     public const float KnifeHeight = 21.03f, KnifeLandedHeight = 0.03f;
     public const float StrikeSpacing = 5f, RainSpacing = 8f;
     const float STRIKE_FRAME_SECONDS = 0.1f, STRIKE_HOLD_SECONDS = 0.4f, RAIN_FRAME_SECONDS = 0.05f, RAIN_END_SECONDS = 0.2f;
-    const int STRIKE_START_FRAME = 2, STRIKE_HOLD_FRAME = 10, STRIKE_BLOW_FRAME = 11;
+    const int STRIKE_START_FRAME = 2, STRIKE_BLOW_FRAME = 11;
+    /// <summary>The strike's frame that is held longest: the sword raised high, just before the blow.</summary>
+    public const int StrikeHoldFrame = 10;
     const float KNIFE_Z = 101f, MARK_Z = -2f, DANGER_Z = 111f;
     const float KNIFE_INTERVAL = 0.5f, KNIFE_MARK_FADE = 0.5f, KNIFE_MARK_OUT = 0.3f, KNIFE_FALL_DELAY = 1.8f,
         KNIFE_FALL_SECONDS = 0.5f, KNIFE_FADE_SECONDS = 0.5f;
@@ -58,6 +60,7 @@ public sealed class SkillKnight : Behaviour
     public float groundHeight;
 
     int knifeAnimatorEffectCount;
+    int strikeFrame = -1;
     /// <summary>The knives of the current rain that have not landed yet, in the order they fall.</summary>
     public readonly List<SpriteRenderer> listDropKnifes = new();
     Enemy? targetEnemy;
@@ -89,6 +92,8 @@ public sealed class SkillKnight : Behaviour
     public SpriteRenderer? getRainBlack() => rainBlack;
     public SpriteRenderer? getRainEffect() => rainEffect;
     public int getLevel() => level;
+    /// <summary>The frame of the sword strike now shown, or -1 when no strike is under way.</summary>
+    public int getStrikeFrame() => strikeFrame;
 
     /// <summary>Starts the attack loop, its first attack <paramref name="delay"/> seconds from now, and the knife watcher.</summary>
     public void startSkill(float delay)
@@ -145,6 +150,7 @@ public sealed class SkillKnight : Behaviour
     public bool skillOutCheck()
     {
         if (targetEnemy != null && targetEnemy.isLife()) return false;
+        strikeFrame = -1;
         hide(targetImage);
         hide(rainEffect);
         hide(rainBlack);
@@ -183,7 +189,7 @@ public sealed class SkillKnight : Behaviour
                 {
                     if (skillOutCheck()) yield break;
                     showStrikeFrame(i);
-                    yield return i == STRIKE_HOLD_FRAME ? strikeHoldWait : strikeFrameWait;
+                    yield return i == StrikeHoldFrame ? strikeHoldWait : strikeFrameWait;
                 }
                 endAttackPose();
             }
@@ -222,12 +228,14 @@ public sealed class SkillKnight : Behaviour
 
     void endAttackPose()
     {
+        strikeFrame = -1;
         targetEnemy?.getIdleObject()?.SetActive(true);
         hide(targetImage);
     }
 
     void showStrikeFrame(int i)
     {
+        strikeFrame = i;
         if (targetImage != null) targetImage.Sprite = listAttackSkillImages[i];
         if (i == STRIKE_START_FRAME) soundManager?.playSound(SoundTags.KnightAttackStart);
         if (i != STRIKE_BLOW_FRAME) return;

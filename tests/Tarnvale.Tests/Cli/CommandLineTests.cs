@@ -27,6 +27,9 @@ public class CommandLineTests
 
         var credits = CommandLine.Parse("--open credits --screenshot c.png".Split(' '), out _)!;
         Assert.Equal(("credits", "c.png"), (credits.Open, credits.ScreenshotPath));
+
+        var gallery = CommandLine.Parse("--gallery out/g --data-dir d".Split(' '), out _)!;
+        Assert.Equal(("out/g", "d"), (gallery.GalleryDir, gallery.DataDir));
     }
 
     [Theory]
@@ -100,6 +103,12 @@ public class CommandLineTests
     [InlineData("--open", "--open needs one of: settings, credits, stagelevel, skills, inventory, pets, boxstore, video, interstitial, promotion, privacy")]
     [InlineData("--open shop", "--open needs one of: settings, credits, stagelevel, skills, inventory, pets, boxstore, video, interstitial, promotion, privacy")]
     [InlineData("--open inventory --stage 2", "--open starts the village")]
+    [InlineData("--gallery", "--gallery needs a folder")]
+    [InlineData("--gallery g --stage 3", "--gallery takes no other command")]
+    [InlineData("--gallery g --open settings", "--gallery takes no other command")]
+    [InlineData("--gallery g --screenshot s.png", "--gallery takes no other command")]
+    [InlineData("--gallery g --export-art a", "--gallery takes no other command")]
+    [InlineData("--gallery g --headless --soak 5", "--gallery takes no other command")]
     public void A_mistake_is_named(string args, string expected)
     {
         Assert.Null(CommandLine.Parse(args.Split(' '), out var problem));

@@ -79,13 +79,16 @@ static class GameBinary
         run.ExitCode == 0 ? run : throw new InvalidOperationException($"exit code {run.ExitCode}: {run.StandardError}");
 
     /// <summary>Runs the game with the arguments in a window: on the display there is, else inside xvfb-run.</summary>
-    public static Result RunInWindow(params string[] args)
+    public static Result RunInWindow(params string[] args) => RunInWindow(new Dictionary<string, string>(), args);
+
+    /// <summary>Runs the game in a window with these environment variables set.</summary>
+    public static Result RunInWindow(IReadOnlyDictionary<string, string> environment, params string[] args)
     {
-        if (HasDisplay) return Run(args, removeDisplay: false);
+        if (HasDisplay) return Run(args, removeDisplay: false, environment);
         var xvfb = XvfbRun ?? throw new InvalidOperationException(WhyNoWindow);
         var all = new List<string> { "-a", "-s", "-screen 0 1280x720x24", DotnetHost, GameDll };
         all.AddRange(args);
-        return Start(xvfb, all, removeDisplay: false);
+        return Start(xvfb, all, removeDisplay: false, environment);
     }
 
     /// <summary>Runs the game directly, optionally with no display in its environment, or with these variables set.</summary>

@@ -32,6 +32,7 @@ public sealed class RaylibPlatform : IPlatform
     RenderTexture2D worldTarget, frameTarget;
     bool opened, targetsReady, frameDrawn;
     int windowWidth, windowHeight, appliedFrameRate = -1;
+    long framesBegun;
     Letterbox view;
 
     public RaylibPlatform(RaylibPlatformOptions? options = null)
@@ -60,6 +61,11 @@ public sealed class RaylibPlatform : IPlatform
     }
 
     public IAudioBackend Audio => audio;
+
+    bool FixedFrames => options.FixedFrameSeconds > 0;
+
+    /// <summary>With fixed frames the clock is their count, as the game sees it; else the wall clock.</summary>
+    public double ClockSeconds => FixedFrames ? framesBegun * (double)options.FixedFrameSeconds : IPlatform.WallClockSeconds;
 
     public bool CloseRequested => opened && Raylib.WindowShouldClose();
 
@@ -95,7 +101,8 @@ public sealed class RaylibPlatform : IPlatform
         ApplyFullScreen();
         UpdateView();
         raw = input.Read(view);
-        return Raylib.GetFrameTime();
+        framesBegun++;
+        return FixedFrames ? options.FixedFrameSeconds : Raylib.GetFrameTime();
     }
 
     public void Render()
@@ -196,7 +203,7 @@ public sealed class RaylibPlatform : IPlatform
 
     void ApplyFrameRate()
     {
-        int rate = Math.Max(0, Time.TargetFrameRate);
+        int rate = FixedFrames ? 0 : Math.Max(0, Time.TargetFrameRate);
         if (rate == appliedFrameRate) return;
         Raylib.SetTargetFPS(rate);
         appliedFrameRate = rate;

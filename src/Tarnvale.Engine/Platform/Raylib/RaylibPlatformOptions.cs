@@ -17,4 +17,11 @@ public sealed record RaylibPlatformOptions
     /// without smoothing (crisp pixel art, and a far cheaper frame on software GL). 1 draws at full resolution.
     /// </summary>
     public int WorldPixelScale { get; init; } = 2;
+
+    /// <summary>
+    /// When above 0, every frame lasts exactly this many seconds of game time and frames follow each other as fast as
+    /// they draw (no frame-rate cap): a tool that shows the game's own frames needs no wall-clock waiting. 0, the
+    /// default, runs on the wall clock at the game's frame rate.
+    /// </summary>
+    public float FixedFrameSeconds { get; init; }
 }

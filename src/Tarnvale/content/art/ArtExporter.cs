@@ -12,18 +12,25 @@ namespace Tarnvale.Content.Art;
 /// </summary>
 public static class ArtExporter
 {
+    const string SpritesStep = "sprites", SheetsStep = "contact sheets";
+
     static readonly Rgba sheetBack = Rgba.Hex(0x2b2f3a), sheetCell = Rgba.Hex(0x3a3f4d), sheetCellAlt = Rgba.Hex(0x444a5a);
 
-    /// <summary>Exports into <paramref name="dir"/> (created when missing); returns the number of sprites written.</summary>
-    public static int Export(string dir)
+    /// <summary>
+    /// Exports into <paramref name="dir"/> (created when missing); returns the number of sprites written.
+    /// <paramref name="progress"/> hears (done, in all, "sprites" or "contact sheets") as the files are written.
+    /// </summary>
+    public static int Export(string dir, Action<int, int, string>? progress = null)
     {
         ArtCatalogue.Build();
         Directory.CreateDirectory(dir);
         var keys = ArtCatalogue.Keys.ToList();
         keys.Sort(NaturalCompare);
         var sheets = new SortedDictionary<string, List<Sprite>>(StringComparer.Ordinal);
-        foreach (var key in keys)
+        for (int k = 0; k < keys.Count; k++)
         {
+            string key = keys[k];
+            progress?.Invoke(k, keys.Count, SpritesStep);
             ArtCatalogue.TryGetSprite(key, out var sprite);
             var path = Path.Combine(dir, SafeRelativePath(key) + ".png");
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
@@ -37,23 +44,31 @@ public static class ArtExporter
         }
         var sheetDir = Path.Combine(dir, "_sheets");
         Directory.CreateDirectory(sheetDir);
+        // The family and scene sheets, then the riders, the title, each stage's enemies and the font.
+        int sheetsInAll = sheets.Count + 2 + EnemyRoster.KnightStage + 1, sheetsDone = 0;
         foreach (var (name, sprites) in sheets)
         {
+            progress?.Invoke(sheetsDone++, sheetsInAll, SheetsStep);
             var pages = ContactSheet.Render(sprites, fullKeys: IsSceneSheet(name));
             string file = SafeSegment(name.Replace('/', '_'));
             for (int p = 0; p < pages.Count; p++)
                 File.WriteAllBytes(Path.Combine(sheetDir, file + (pages.Count == 1 ? "" : $"_page{p + 1}") + ".png"), pages[p]);
         }
+        progress?.Invoke(sheetsDone++, sheetsInAll, SheetsStep);
         File.WriteAllBytes(Path.Combine(sheetDir, "Rider_assembled.png"), RiderSheet());
+        progress?.Invoke(sheetsDone++, sheetsInAll, SheetsStep);
         File.WriteAllBytes(Path.Combine(sheetDir, "Title_assembled.png"), TitleSheet());
         for (int stage = 1; stage <= EnemyRoster.KnightStage; stage++)
         {
+            progress?.Invoke(sheetsDone++, sheetsInAll, SheetsStep);
             var pages = EnemySheet.Render(stage);
             for (int p = 0; p < pages.Count; p++)
                 File.WriteAllBytes(Path.Combine(sheetDir, $"Stage{stage}_enemies" + (pages.Count == 1 ? "" : $"_page{p + 1}") + ".png"), pages[p]);
         }
+        progress?.Invoke(sheetsDone++, sheetsInAll, SheetsStep);
         File.WriteAllBytes(Path.Combine(sheetDir, "Font_specimen.png"), ContactSheet.Encode(FontSpecimen.Paint()));
         File.WriteAllText(Path.Combine(dir, "index.json"), IndexJson(keys));
+        progress?.Invoke(sheetsInAll, sheetsInAll, SheetsStep);
         return keys.Count;
     }
 

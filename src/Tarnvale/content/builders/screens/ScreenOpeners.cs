@@ -26,8 +26,6 @@ public static class ScreenOpeners
         ["boxstore"] = static () => UIControlManager.Instance?.onBoxStoreUI(null),
         ["video"] = AdCardOpener.openVideo,
         ["interstitial"] = AdCardOpener.openInterstitial,
-        ["promotion"] = static () => CrossPromotion.showAds(true),
-        ["privacy"] = static () => CrossPromotion.showPrivacyWindow(false),
         // As the village's queue shows it: at once when loaded, else as soon as it has loaded.
         ["promotion"] = static () => CrossPromotion.showAds(true),
         // As the privacy button opens it: asked even when the question was settled before.
