@@ -68,6 +68,33 @@ public class AutoplayTests
     }
 
     [Fact]
+    public void Two_runs_with_one_seed_play_the_same_though_the_thread_pool_answers_late_and_the_source_drew_before()
+    {
+        JsonObject Summary()
+        {
+            using var folder = new ScratchDataFolder();
+            var summary = AutoplayCommand.Play(stage: 1, level: null, seconds: 400, seed: 4);
+            summary.Remove("realMs");
+            return summary;
+        }
+
+        var quiet = Summary();
+
+        // The second run starts from another state of the random source and with every thread of the pool held, so
+        // whatever the game does there (the in-house service, its answers, the advertising id, the pictures)
+        // lands frames later than in the first.
+        for (int i = 0; i < 1000; i++) GameRandom.Range(0, 100);
+        using var release = new ManualResetEventSlim();
+        ThreadPool.GetMinThreads(out int workers, out _);
+        for (int i = 0; i < workers * 2; i++) ThreadPool.QueueUserWorkItem(_ => release.Wait(TimeSpan.FromSeconds(30)));
+        JsonObject late;
+        try { late = Summary(); }
+        finally { release.Set(); }
+
+        Assert.Equal(quiet.ToJsonString(), late.ToJsonString());
+    }
+
+    [Fact]
     public void The_summary_names_the_running_sets_and_the_damage_their_skills_dealt()
     {
         using var folder = new ScratchDataFolder();

@@ -39,12 +39,14 @@ public class NewPlayerRunTests
         var box = portal.GetComponent<BoxCollider2D>()!;
         run.TapWorld(portal.Transform.Position + new Vector3(box.Offset.X * portal.Transform.LocalScale.X, box.Offset.Y * portal.Transform.LocalScale.Y, 0f));
         Assert.Equal(VillageScene.stageQuestion(1), run.Control.popupYesNo!.textTitle!.Text);
+        // Seeded as the stage is entered, before it is built: the stage draws its enemies' kinds while it is laid
+        // out, and a seed set once it stands left them to whatever the source held (two runs in twenty lost).
+        GameRandom.Seed(ClearingSeed);
         run.Control.popupYesNo.onYes();
         Assert.True(GameWorld.ReopenProgress().GetBool(SaveKeys.TutorialVillage, false));
         Assert.True(run.StepUntil(() => Scenes.Active.Name == SceneManager.StageScenePrefix + "1" && GameObject.FindObjectOfType<GameScene>()?.getStage() == 1, 60 * 5));
 
         // The first stage, played by the built-in player, watched at every step of its tutorial.
-        GameRandom.Seed(ClearingSeed);
         var pilot = new AutoplayPilot(keys);
         var stage = GameObject.FindObjectOfType<GameScene>()!;
         var tutorial = GameObject.FindObjectOfType<TutorialManager>()!;
