@@ -6,11 +6,11 @@ namespace Tarnvale.Bench;
 /// stage's knife rains), `played`, `scene`, `save`, `inventory`, `pets` (a stage with a pet, the hatching show, the
 /// box reveal), `headless` (whole headless runs on one processor), `memory` (resident memory; the window part needs a
 /// display), `startup` and `draw` (need a display), `service` (its start-up part needs a display), `play` (ten
-/// minutes of window play, needs a display), or `all`. Run it in Release.
+/// minutes of window play, needs a display), `campaign` (the campaign player's game-seconds per real second), or `all`. Run it in Release.
 /// </summary>
 public static class Program
 {
-    const string Usage = "usage: Tarnvale.Bench all|update|enemies|village|knight|played|scene|save|inventory|pets|headless|memory|startup|draw|service|play [--json]";
+    const string Usage = "usage: Tarnvale.Bench all|update|enemies|village|knight|played|scene|save|inventory|pets|headless|memory|startup|draw|service|play|campaign [--json]";
 
     public static int Main(string[] args)
     {
@@ -33,7 +33,7 @@ public static class Program
             ("update", UpdateBench.Run), ("enemies", ManyEnemiesBench.Run), ("village", VillageBench.Run), ("knight", KnightStageBench.Run),
             ("played", PlayedStageBench.Run), ("scene", SceneChangeBench.Run), ("save", SaveBench.Run), ("inventory", InventoryBench.Run),
             ("pets", PetBench.Run), ("headless", HeadlessBench.Run), ("memory", MemoryBench.Run), ("startup", StartupBench.Run),
-            ("draw", DrawBench.Run), ("service", ServiceBench.Run), ("play", WindowPlayBench.Run),
+            ("draw", DrawBench.Run), ("service", ServiceBench.Run), ("play", WindowPlayBench.Run), ("campaign", CampaignBench.Run),
         })
         {
             if (!all && args[0] != name) continue;

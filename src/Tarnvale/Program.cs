@@ -46,8 +46,10 @@ public static class Program
             if (refused) return 1;
             if (line.SaveAction != null) return SaveCommand.Run(line.SaveAction, line.SaveFile, Console.Out, Console.Error);
             // A headless game run draws nothing: the art's sizes are enough, read from an earlier run of this build.
-            if (line.Autoplay || line.SoakSeconds != null) ArtCatalogue.BuildWithoutPixels(CacheFolder.Path);
+            if (line.Autoplay || line.Campaign || line.SoakSeconds != null) ArtCatalogue.BuildWithoutPixels(CacheFolder.Path);
             if (line.Autoplay) return AutoplayCommand.Run(line, Console.Out);
+            if (line.Campaign) return CampaignCommand.Run(line, Console.Out);
+            if (line.Balance) return BalanceCommand.Run(line, Console.Out, Console.Error);
             if (line.SoakSeconds != null) return SoakCommand.Run(line, Console.Out);
             if (line.GalleryDir != null) return GalleryCommand.Run(line, Console.Out, Console.Error);
             return RunWindow(line);
@@ -110,7 +112,7 @@ public static class Program
     static DataFolderLock? LockDataFolder(CommandLine line, out bool refused)
     {
         refused = false;
-        if ((line.Autoplay || line.SoakSeconds != null || line.GalleryDir != null) && line.DataDir == null) return null;
+        if ((line.Autoplay || line.Campaign || line.SoakSeconds != null || line.GalleryDir != null) && line.DataDir == null) return null;
         string folder = DataFolder.Path;
         var taken = DataFolderLock.TryTake(folder, out bool heldElsewhere);
         if (heldElsewhere)

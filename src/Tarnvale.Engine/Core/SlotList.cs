@@ -23,9 +23,15 @@ internal sealed class SlotList<T> where T : class
     {
         get
         {
-            if (anyRemoved) CloseHoles();
+            Compact();
             return items;
         }
+    }
+
+    /// <summary>Closes the holes now; for a list nobody may read for a long time (no draw headless).</summary>
+    public void Compact()
+    {
+        if (anyRemoved) CloseHoles();
     }
 
     public void Add(T item)

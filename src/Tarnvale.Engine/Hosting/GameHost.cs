@@ -2,6 +2,7 @@ using Tarnvale.Engine.Core;
 using Tarnvale.Engine.Input;
 using Tarnvale.Engine.Particles;
 using Tarnvale.Engine.Physics;
+using Tarnvale.Engine.Rendering;
 using Tarnvale.Engine.Sequences;
 using Tarnvale.Engine.Tweening;
 using Tarnvale.Engine.UI;
@@ -10,7 +11,7 @@ namespace Tarnvale.Engine.Hosting;
 
 /// <summary>
 /// Runs the frame loop on a platform. One frame: input → UI pointer events → Update → tweens → timed sequences → LateUpdate →
-/// physics and particles → draw → removal of destroyed objects → a pending scene load.
+/// physics and particles → draw → removal of destroyed objects (and of their renderers' holes) → a pending scene load.
 /// Only one host runs at a time; a new host starts from an empty world.
 /// </summary>
 public sealed class GameHost : IDisposable
@@ -80,6 +81,9 @@ public sealed class GameHost : IDisposable
         Platform.Audio.Update();
         Platform.Render();
         World.FlushDestroyed();
+        // A platform that draws nothing never reads the renderers: the holes of every renderer ever removed would
+        // pile up (8 bytes each, megabytes over an hour of scene changes). Nothing walks the list here.
+        RenderRegistry.Compact();
         Scenes.ApplyPendingLoad();
         if (Platform.CloseRequested || Application.IsQuitting) EndRun();
     }

@@ -43,5 +43,8 @@ internal static class RenderRegistry
 
     internal static void Remove(Renderer r) => all.Remove(r);
 
+    /// <summary>Closes the holes of removed renderers, which otherwise only the draw (reading <see cref="All"/>) closes.</summary>
+    internal static void Compact() => all.Compact();
+
     internal static void Reset() => all.Clear();
 }

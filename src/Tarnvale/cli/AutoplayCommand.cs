@@ -21,31 +21,13 @@ public static class AutoplayCommand
     /// <summary>Game seconds a run may take when `--seconds` does not say.</summary>
     public const float DefaultSeconds = 300f;
 
-    public static int Run(CommandLine line, TextWriter output)
+    public static int Run(CommandLine line, TextWriter output) => ThrowAwayDataFolder.Around(line.DataDir, "tarnvale-autoplay-", () =>
     {
-        string? scratch = null;
-        if (line.DataDir == null)
-        {
-            scratch = Directory.CreateTempSubdirectory("tarnvale-autoplay-").FullName;
-            DataFolder.Override(scratch);
-        }
-        try
-        {
-            var summary = Play(line.Stage ?? 1, line.Level, line.Seconds ?? DefaultSeconds, line.Seed);
-            output.WriteLine(summary.ToJsonString());
-            // A run whose gains did not reach the disk did not succeed, whatever it won.
-            return (bool)summary["saveFailed"]! ? 1 : 0;
-        }
-        finally
-        {
-            ProgressStore.Use(null);
-            if (scratch != null)
-            {
-                DataFolder.Override(null);
-                Directory.Delete(scratch, recursive: true);
-            }
-        }
-    }
+        var summary = Play(line.Stage ?? 1, line.Level, line.Seconds ?? DefaultSeconds, line.Seed);
+        output.WriteLine(summary.ToJsonString());
+        // A run whose gains did not reach the disk did not succeed, whatever it won.
+        return (bool)summary["saveFailed"]! ? 1 : 0;
+    });
 
     /// <summary>Plays until the run ends (and the village is reached) or the game-seconds budget is spent.</summary>
     public static JsonObject Play(int stage, int? level, float seconds, int? seed)

@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Numerics;
 using Tarnvale.Engine.Core;
 using Tarnvale.Engine.Hosting;
@@ -13,9 +14,10 @@ namespace Tarnvale.Cli;
 
 /// <summary>
 /// The built-in player: rides right and fights whatever it meets, and at each store equips, for each type, the
-/// owned piece with the best main stat (through the same saved fields the inventory uses). Where the stage
-/// tutorial stops the rider at a store it does what the hints ask, by pointer: it touches the flag, drags each
-/// tutorial weapon onto its twin in the inventory, and closes it.
+/// owned piece with the best main stat (through the same saved fields the inventory uses), or, given a store visit
+/// (the campaign's), stops and plays that visit instead. Where the stage tutorial stops the rider at a store it does
+/// what the hints ask, by pointer: it touches the flag, drags each tutorial weapon onto its twin in the inventory,
+/// and closes it.
 /// </summary>
 public sealed class AutoplayPilot
 {
@@ -24,10 +26,18 @@ public sealed class AutoplayPilot
     GameScene? scene;
     TutorialManager? tutorial;
     InventoryUI? inventory;
+    readonly Func<int, IEnumerator>? storeVisit;
+    readonly PilotScript visit = new();
     int lastStore = -1;
     bool riding;
 
-    public AutoplayPilot(HeadlessPlatform platform) => this.platform = platform;
+    /// <param name="storeVisit">What to do at each store once the tutorial is over, given the hardest blow of the wave
+    /// ahead; it runs to its end while the rider stands. Without it the pieces are equipped by their saved fields.</param>
+    public AutoplayPilot(HeadlessPlatform platform, Func<int, IEnumerator>? storeVisit = null)
+    {
+        this.platform = platform;
+        this.storeVisit = storeVisit;
+    }
 
     /// <summary>The stage run being played, once its scene has started.</summary>
     public GameScene? Scene => scene;
@@ -42,6 +52,13 @@ public sealed class AutoplayPilot
             return;
         }
         bool inRun = scene != null && scene.getStage() != 0 && !scene.isGameEnded();
+        if (visit.isRunning)
+        {
+            ride(false);
+            if (inRun) visit.step();
+            else visit.stop();
+            return;
+        }
         if (inRun && inventory != null && inventory.isOpen())
         {
             ride(false);
@@ -59,7 +76,13 @@ public sealed class AutoplayPilot
         int store = StoreManager.Instance?.getCrashStoreIndex() ?? -1;
         if (store == lastStore) return;
         lastStore = store;
-        if (store >= 0 && equipBest(store)) scene!.refreshPlayerData();
+        if (store < 0) return;
+        if (storeVisit != null && tutorial?.tutorialGame == null)
+        {
+            ride(false);
+            visit.start(storeVisit(strongestAhead(store)));
+        }
+        else if (equipBest(store)) scene!.refreshPlayerData();
     }
 
     // The managers of a stage belong to its scene: they are looked up once the scene's controller is found.
@@ -70,6 +93,9 @@ public sealed class AutoplayPilot
         inventory = scene != null ? UIControlManager.Instance?.inventoryUI as InventoryUI : null;
     }
 
+    /// <summary>Lets go of the riding key (the campaign's player hands the rider back to the village).</summary>
+    public void release() => ride(false);
+
     void ride(bool on)
     {
         if (on == riding) return;
@@ -79,13 +105,17 @@ public sealed class AutoplayPilot
     }
 
     /// <summary>A touch on the store's flag, where the controller looks for it.</summary>
-    void tapFlag()
+    void tapFlag() => tapFlag(scene!, gesture);
+
+    /// <summary>Taps the store flag of <paramref name="stage"/> with <paramref name="hand"/>; false when it has none to tap.</summary>
+    internal static bool tapFlag(GameScene stage, PointerGesture hand)
     {
-        var flag = scene!.storeFlag;
+        var flag = stage.storeFlag;
         var camera = Camera.main;
-        if (flag == null || camera == null) return;
+        if (flag == null || camera == null) return false;
         var screen = camera.WorldToScreenPoint(flag.Transform.Position);
-        gesture.tap(new Vector2(screen.X, screen.Y));
+        hand.tap(new Vector2(screen.X, screen.Y));
+        return true;
     }
 
     /// <summary>
@@ -99,9 +129,9 @@ public sealed class AutoplayPilot
         {
             // The hint is not up yet: the screen is still opening, or the last combine's bursts play.
             if (hints.panel != null && hints.panel.ActiveSelf) return;
-            if (twins(out int dragged, out int target))
+            if (twins(inventory!, out int dragged, out int target))
             {
-                gesture.drag(boxCentre(dragged), boxCentre(target));
+                gesture.drag(boxCentre(inventory!, dragged), boxCentre(inventory!, target));
                 return;
             }
         }
@@ -109,15 +139,18 @@ public sealed class AutoplayPilot
     }
 
     /// <summary>The first two boxes, in box order, whose weapons may be combined: the later is dragged onto the earlier.</summary>
-    bool twins(out int dragged, out int target)
+    internal static bool twins(InventoryUI ui, out int dragged, out int target) => twins(ui, null, out dragged, out target);
+
+    /// <summary>The same, skipping the pairs <paramref name="worthCombining"/> (when given) turns down.</summary>
+    internal static bool twins(InventoryUI ui, Func<EquipmentData, EquipmentData, bool>? worthCombining, out int dragged, out int target)
     {
-        var ui = inventory!;
         for (target = 0; target < InventoryUI.BoxCount; target++)
         {
             if (!combinable(ui, target, out var piece)) continue;
             for (dragged = target + 1; dragged < InventoryUI.BoxCount; dragged++)
                 if (combinable(ui, dragged, out var other) && other.imageIndex == piece.imageIndex
-                    && (piece.rank != EquipmentRank.TYPE_LEGENDARY || other.level == piece.level))
+                    && (piece.rank != EquipmentRank.TYPE_LEGENDARY || other.level == piece.level)
+                    && (worthCombining == null || worthCombining(piece, other)))
                     return true;
         }
         dragged = target = -1;
@@ -128,7 +161,8 @@ public sealed class AutoplayPilot
         ui.pieceInBox(box, out piece) && !piece.isJoker && !ui.isEquipped(piece.objectIndex)
         && piece.rank != EquipmentRank.TYPE_SUPERLEGENDARY;
 
-    Vector2 boxCentre(int box) => inventory!.grid!.listBoxs[box].RectTransform.ScreenRect.Center;
+    /// <summary>Where box <paramref name="box"/> of the inventory is on the screen.</summary>
+    internal static Vector2 boxCentre(InventoryUI ui, int box) => ui.grid!.listBoxs[box].RectTransform.ScreenRect.Center;
 
     /// <summary>
     /// Equips, slot by slot until nothing gains, the pieces that make the rider strongest against the hardest blow
@@ -184,9 +218,12 @@ public sealed class AutoplayPilot
     /// How much the worn pieces can deal before falling to blows of <paramref name="foe"/>: the blow with its
     /// critical chance, times the exchanges the hit points last (the shield takes its part off every blow).
     /// </summary>
-    public static float strength(DataManager data, int foe)
+    public static float strength(DataManager data, int foe) =>
+        strength(data.selectHelmet, data.selectArmor, data.selectWeapon, data.selectHorse, foe);
+
+    /// <summary>The same for the four pieces given (helmet, armor, weapon, horse), whatever is worn.</summary>
+    public static float strength(in EquipmentData h, in EquipmentData a, in EquipmentData w, in EquipmentData r, int foe)
     {
-        EquipmentData h = data.selectHelmet, a = data.selectArmor, w = data.selectWeapon, r = data.selectHorse;
         float power = h.power + h.addPower + a.power + a.addPower + w.power + w.addPower + r.power + r.addPower;
         float critical = h.critical + h.addCritical + a.critical + a.addCritical + w.critical + w.addCritical + r.critical + r.addCritical;
         float hp = h.hp + h.addHp + a.hp + a.addHp + w.hp + w.addHp + r.hp + r.addHp;

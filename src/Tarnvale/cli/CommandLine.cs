@@ -14,6 +14,8 @@ public sealed record CommandLine
         "Usage:\n" +
         "  Tarnvale [--data-dir DIR] [--stage N [--level L] | --open NAME] [--screenshot FILE [--after S]]\n" +
         "  Tarnvale [--data-dir DIR] --headless --autoplay [--stage N] [--level L] [--seconds S] [--seed X]\n" +
+        "  Tarnvale [--data-dir DIR] --headless --campaign [--runs N] [--seed X]\n" +
+        "  Tarnvale [--data-dir DIR] --balance [--seeds A..B] [--runs N]\n" +
         "  Tarnvale [--data-dir DIR] --headless --soak SECONDS [--seed X]\n" +
         "  Tarnvale --export-art DIR\n" +
         "  Tarnvale [--data-dir DIR] --gallery DIR\n" +
@@ -32,6 +34,14 @@ public sealed record CommandLine
     /// <summary>Game seconds the autoplay may take; null for its default.</summary>
     public float? Seconds { get; init; }
     public int? Seed { get; init; }
+    /// <summary>`--campaign`: the whole game played by the built-in player.</summary>
+    public bool Campaign { get; init; }
+    /// <summary>Stage runs of the campaign (per seed for `--balance`); null for its default.</summary>
+    public int? Runs { get; init; }
+    /// <summary>`--balance`: the campaign over several seeds, and its report.</summary>
+    public bool Balance { get; init; }
+    /// <summary>The seeds of `--balance`; null for its default.</summary>
+    public SeedRange? Seeds { get; init; }
     /// <summary>Game seconds of random play for `--soak`.</summary>
     public float? SoakSeconds { get; init; }
     public string? ExportArtDir { get; init; }
@@ -96,8 +106,15 @@ public sealed record CommandLine
     {
         if (line.Autoplay && !line.Headless) return "--autoplay runs only with --headless";
         if (line.SoakSeconds != null && !line.Headless) return "--soak runs only with --headless";
-        if (line.Headless && !line.Autoplay && line.SoakSeconds == null) return "--headless needs --autoplay or --soak";
+        if (line.Campaign && !line.Headless) return "--campaign runs only with --headless";
+        if (line.Balance && (line.Headless || line.Stage != null || line.ScreenshotPath != null || line.Seed != null))
+            return "--balance runs its own headless campaigns and takes no --headless, --stage, --screenshot or --seed";
+        if (line.Headless && !line.Autoplay && line.SoakSeconds == null && !line.Campaign) return "--headless needs --autoplay, --campaign or --soak";
         if (line.Autoplay && line.SoakSeconds != null) return "--autoplay and --soak do not go together";
+        if (line.Campaign && (line.Autoplay || line.SoakSeconds != null)) return "--campaign goes with neither --autoplay nor --soak";
+        if (line.Runs != null && !line.Campaign && !line.Balance) return "--runs goes with --campaign or --balance";
+        if (line.Seeds != null && !line.Balance) return "--seeds goes with --balance";
+        if (line.Campaign && (line.Stage != null || line.Level != null || line.Seconds != null)) return "--campaign chooses its own stages and levels and takes no --stage, --level or --seconds";
         if (line.SoakSeconds != null && (line.Stage != null || line.Seconds != null)) return "--soak chooses its own stages and takes no --stage or --seconds";
         if (line.ScreenshotAfter != null && line.ScreenshotPath == null) return "--after goes with --screenshot";
         if (line.Level != null && line.Stage == null && !line.Autoplay) return "--level needs --stage or --autoplay";

@@ -20,33 +20,15 @@ public static class SoakCommand
     const int FramesPerMinute = 60 * SoakPilot.FramesPerSecond;
     const string GameSecondsStep = "game-seconds";
 
-    public static int Run(CommandLine line, TextWriter output)
+    public static int Run(CommandLine line, TextWriter output) => ThrowAwayDataFolder.Around(line.DataDir, "tarnvale-soak-", () =>
     {
-        string? scratch = null;
-        if (line.DataDir == null)
-        {
-            scratch = Directory.CreateTempSubdirectory("tarnvale-soak-").FullName;
-            DataFolder.Override(scratch);
-        }
-        try
-        {
-            JsonObject summary;
-            // The bar is gone before the summary line is written.
-            using (var progress = ProgressReporters.Open("soak"))
-                summary = Play(line.SoakSeconds ?? 0f, line.Seed, progress);
-            output.WriteLine(summary.ToJsonString());
-            return (bool)summary["passed"]! ? 0 : 1;
-        }
-        finally
-        {
-            ProgressStore.Use(null);
-            if (scratch != null)
-            {
-                DataFolder.Override(null);
-                Directory.Delete(scratch, recursive: true);
-            }
-        }
-    }
+        JsonObject summary;
+        // The bar is gone before the summary line is written.
+        using (var progress = ProgressReporters.Open("soak"))
+            summary = Play(line.SoakSeconds ?? 0f, line.Seed, progress);
+        output.WriteLine(summary.ToJsonString());
+        return (bool)summary["passed"]! ? 0 : 1;
+    });
 
     /// <summary>Plays for <paramref name="seconds"/> game-seconds and returns the summary; <paramref name="progress"/> hears each game-second played.</summary>
     public static JsonObject Play(float seconds, int? seed, IProgressReporter? progress = null)
@@ -59,6 +41,7 @@ public static class SoakCommand
         var tally = new SoakTally();
         var memory = new SoakMemory();
         var pilot = new SoakPilot(chosenSeed, tally);
+        using var saves = new SoakSaveCheck();
         long totalFrames = (long)Math.Ceiling(seconds * SoakPilot.FramesPerSecond), frames = 0;
         Action<LogLevel, string> logged = tally.Logged;
         Action<string> loaded = tally.SceneLoaded;
@@ -113,10 +96,17 @@ public static class SoakCommand
             ["frames"] = frames,
         };
         tally.WriteTo(summary);
+        summary["combines"] = pilot.campaignMoves.Combines;
+        summary["sales"] = pilot.campaignMoves.Sales;
+        summary["hatches"] = pilot.campaignMoves.Hatches;
+        summary["boxes"] = pilot.campaignMoves.Boxes;
+        summary["upgrades"] = pilot.campaignMoves.Upgrades;
+        saves.WriteTo(summary);
         memory.WriteTo(summary);
         summary["saveFailed"] = SaveFailures.AnyFailed;
         summary["realMs"] = clock.ElapsedMilliseconds;
-        summary["passed"] = tally.HostExceptions == 0 && tally.LogErrors == 0 && memory.IsFlat && !SaveFailures.AnyFailed;
+        summary["passed"] = tally.HostExceptions == 0 && tally.LogErrors == 0 && memory.IsFlat && !SaveFailures.AnyFailed
+            && saves.SavesUnloadable == 0;
         return summary;
     }
 }

@@ -14,8 +14,11 @@ namespace Tarnvale.Cli;
 /// <summary>
 /// The random player of a soak run. Every so often it picks something to do: ride one way or the other (a
 /// finger held on that half of the screen, or the arrow keys), tap anywhere, tap one of the buttons now shown,
-/// tap the open store flag, or press the back key. It stays a while in the village and then goes into a random
-/// stage at a random level, as a portal would; a stage it cannot finish in time is left for the village.
+/// tap the open store flag, or press the back key. In the village it also plays one of the campaign player's moves
+/// now and then (<see cref="CampaignVillage"/>: the box store's purchases, the inventory's drags, equipping, sales
+/// and upgrades, the pets' hatching and upgrades, the stage level, the ride to a portal and its departure); in a
+/// stage it sometimes goes home through the settings screen. It stays a while in the village and then goes into a
+/// random stage at a random level, as a portal would; a stage it cannot finish in time is left for the village.
 /// Its choices come from a random source of its own, so the game's own draws stay the game's.
 /// </summary>
 public sealed class SoakPilot
@@ -25,10 +28,18 @@ public sealed class SoakPilot
     public const int MaxVillageSeconds = 40, StageBudgetSeconds = 240;
     public const int HighestLevel = 12;
     const int TapFrames = 2;
+    /// <summary>Per cent of the village's choices that start a campaign move, and of a stage's that go home from the settings.</summary>
+    public const int CampaignMoveChance = 12, SettingsHomeChance = 1;
+    /// <summary>The soak's inventory move sells every spare piece of a type that has more than this many (the campaign keeps ten), so sales come often.</summary>
+    public const int SellAbove = 2;
 
     readonly Random random;
     readonly SoakTally tally;
     readonly List<Button> buttons = new();
+    readonly PointerGesture gesture = new();
+    readonly PilotScript script = new();
+    public readonly CampaignTally campaignMoves = new();
+    CampaignVillage? village;
     HeadlessPlatform? platform;
     int framesLeft, releaseIn, sceneFrames, villageStay;
     bool pointerHeld;
@@ -45,6 +56,8 @@ public sealed class SoakPilot
     public void Attach(HeadlessPlatform headless)
     {
         platform = headless;
+        script.stop();
+        village = new CampaignVillage(headless, gesture, campaignMoves, SellAbove);
         framesLeft = releaseIn = sceneFrames = 0;
         pointerHeld = false;
         heldKey = null;
@@ -58,6 +71,17 @@ public sealed class SoakPilot
         FollowScene();
         if (releaseIn > 0 && --releaseIn == 0) ReleaseAll();
         if (LeaveWhenDue()) return;
+        if (gesture.isPlaying)
+        {
+            gesture.step(platform);
+            return;
+        }
+        if (script.isRunning)
+        {
+            script.step();
+            if (gesture.isPlaying) gesture.step(platform);
+            return;
+        }
         if (--framesLeft > 0) return;
         ReleaseAll();
         Decide();
@@ -73,6 +97,8 @@ public sealed class SoakPilot
         }
         sceneName = active;
         sceneFrames = 0;
+        script.stop();
+        village?.release();
         villageStay = random.Next(5, MaxVillageSeconds + 1) * FramesPerSecond;
     }
 
@@ -108,6 +134,13 @@ public sealed class SoakPilot
     void Decide()
     {
         bool inStage = sceneName.StartsWith(SceneManager.StageScenePrefix, StringComparison.Ordinal);
+        int move = random.Next(100);
+        if (!inStage && move < CampaignMoveChance && StartCampaignMove()) return;
+        if (inStage && move < SettingsHomeChance && SettingsHome.go())
+        {
+            tally.SettingsHomes++;
+            return;
+        }
         int roll = random.Next(100);
         if (roll < (inStage ? 45 : 30)) Ride(right: true);
         else if (roll < 55) Ride(right: false);
@@ -116,6 +149,18 @@ public sealed class SoakPilot
         else if (roll < 93) PressButton();
         else if (roll < 96) TapStoreFlag();
         else PressBack();
+    }
+
+    /// <summary>One of the campaign player's moves, when the village is free for it (no screen open, no opening).</summary>
+    bool StartCampaignMove()
+    {
+        var data = DataManager.Instance;
+        if (village == null || data == null || sceneName != SceneManager.VillageSceneName || !village.attach()) return false;
+        int which = random.Next(CampaignVillage.MoveCount);
+        int stage = random.Next(StageNumbers.FirstOrdinary, Math.Min(data.clearStage + 1, StageNumbers.Last) + 1);
+        tally.CampaignMove(which);
+        script.start(village.move(which, stage, random.Next(1, HighestLevel + 1)));
+        return true;
     }
 
     void Ride(bool right)

@@ -17,12 +17,17 @@ public sealed class SoakTally
     readonly HashSet<string> buttonNames = new(StringComparer.Ordinal);
     readonly List<string> firstErrors = new();
 
+    readonly int[] campaignMoves = new int[CampaignVillage.MoveCount];
+
+    public int SettingsHomes;
     public int Rides, Taps, ButtonPresses, FlagTaps, BackPresses, LinksOpened, RunsGivenUp, Sessions, Quits;
     public int LogErrors, LogWarnings, HostExceptions;
 
     public void SceneLoaded(string name) => scenesLoaded[name] = scenesLoaded.GetValueOrDefault(name) + 1;
 
     public void StageEntered(int stage) => stagesEntered[stage] = stagesEntered.GetValueOrDefault(stage) + 1;
+
+    public void CampaignMove(int which) => campaignMoves[which]++;
 
     public void ButtonPressed(string name)
     {
@@ -69,6 +74,10 @@ public sealed class SoakTally
         summary["storeFlagTaps"] = FlagTaps;
         summary["backPresses"] = BackPresses;
         summary["linksOpened"] = LinksOpened;
+        var moves = new JsonObject();
+        for (int i = 0; i < campaignMoves.Length; i++) moves[CampaignVillage.MoveNames[i]] = campaignMoves[i];
+        summary["campaignMoves"] = moves;
+        summary["settingsHomes"] = SettingsHomes;
         lock (gate)
         {
             summary["hostExceptions"] = HostExceptions;

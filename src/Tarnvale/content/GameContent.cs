@@ -1,3 +1,4 @@
+using Ostrel;
 using Tarnvale.Ads;
 using Tarnvale.Content.Builders;
 using Tarnvale.Content.Builders.Screens;
@@ -18,9 +19,15 @@ public static class GameContent
     /// <summary>The highest stage number (8, the knight stage).</summary>
     public const int LastStage = StageNumbers.Last;
 
-    /// <summary>Registers the scenes and the game's sorting layers with the host now running.</summary>
+    /// <summary>
+    /// Registers the scenes and the game's sorting layers with the host now running. The objects of an earlier host's
+    /// world are gone without their OnDestroy, so the listeners they left on the game's static events are dropped
+    /// here; kept, they would hold each earlier world in memory (a game restarted in one process, as the soak does).
+    /// </summary>
     public static void Register()
     {
+        CrossPromotion.forgetListeners();
+        PromotionData.forgetListeners();
         SortingLayers.Set(SortingLayerNames.All);
         register(StartSceneName, StartSceneContent.Build);
         register(SceneManager.LoadingSceneName, LoadingSceneContent.Build);

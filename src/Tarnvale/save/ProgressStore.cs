@@ -30,5 +30,13 @@ public static class ProgressStore
     public static IPreferenceStore OpenReadOnly() => ProtectedPreferenceStore.OpenReadOnly(FilePath, GameSettings.Current.saveProtectionKey);
 
     /// <summary>Writes the store in one atomic replacement; false when the disk refused (the store logged why).</summary>
-    public static bool Commit() => Current.Save();
+    public static bool Commit()
+    {
+        bool saved = Current.Save();
+        if (saved) Committed?.Invoke();
+        return saved;
+    }
+
+    /// <summary>Told after every save that reached the disk (the soak reads each one back).</summary>
+    public static event Action? Committed;
 }

@@ -29,6 +29,9 @@ public sealed class CrossPromotion : Behaviour
 
     /// <summary>Told when the consent question has been settled, with <see cref="hasAgreed"/>.</summary>
     public static event Action<bool>? onConsentSettled;
+
+    /// <summary>Drops the listeners of <see cref="onConsentSettled"/>: a new host's world replaces their objects unasked.</summary>
+    internal static void forgetListeners() => onConsentSettled = null;
     static bool consentSettled;
 
     public Company company;

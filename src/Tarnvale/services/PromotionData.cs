@@ -18,6 +18,9 @@ public static class PromotionData
     /// <summary>Receives the answer's "interstitialInterval" (the interstitial pacing clock listens here).</summary>
     public static event Action<int>? onInterstitialInterval;
 
+    /// <summary>Drops the listeners of <see cref="onInterstitialInterval"/>: a new host's world replaces their objects unasked.</summary>
+    internal static void forgetListeners() => onInterstitialInterval = null;
+
     public static void setData(JsonObject json)
     {
         setBadgePool(json);

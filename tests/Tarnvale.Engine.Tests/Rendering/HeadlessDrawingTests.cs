@@ -12,6 +12,28 @@ public class HeadlessDrawingTests
     }
 
     [Fact]
+    public void Renderers_made_and_destroyed_without_a_draw_leave_no_holes_piling_up()
+    {
+        using var world = new TestWorld();
+        var made = new List<GameObject>();
+        for (int round = 0; round < 30; round++)
+        {
+            for (int i = 0; i < 100; i++)
+            {
+                var probe = new GameObject("probe");
+                probe.AddComponent<ProbeRenderer>();
+                made.Add(probe);
+            }
+            world.Step();
+            foreach (var probe in made) GameObject.Destroy(probe);
+            made.Clear();
+            world.Step();
+        }
+        // 3,000 renderers came and went; the list never held more than one round's hundred and its holes.
+        Assert.InRange(RenderRegistry.All.Capacity, 0, 512);
+    }
+
+    [Fact]
     public void The_headless_platform_draws_nothing_and_has_no_screenshot()
     {
         using var world = new TestWorld();

@@ -28,6 +28,13 @@ public class CommandLineTests
         var credits = CommandLine.Parse("--open credits --screenshot c.png".Split(' '), out _)!;
         Assert.Equal(("credits", "c.png"), (credits.Open, credits.ScreenshotPath));
 
+        var campaign = CommandLine.Parse("--headless --campaign --runs 12 --seed 4".Split(' '), out _)!;
+        Assert.Equal((true, (int?)12, (int?)4), (campaign.Campaign, campaign.Runs, campaign.Seed));
+
+        var balance = CommandLine.Parse("--balance --seeds -2..5 --runs 30".Split(' '), out _)!;
+        Assert.Equal((true, new SeedRange(-2, 5), (int?)30), (balance.Balance, balance.Seeds, balance.Runs));
+        Assert.Equal(new SeedRange(7, 7), CommandLine.Parse("--balance --seeds 7".Split(' '), out _)!.Seeds);
+
         var gallery = CommandLine.Parse("--gallery out/g --data-dir d".Split(' '), out _)!;
         Assert.Equal(("out/g", "d"), (gallery.GalleryDir, gallery.DataDir));
     }
@@ -103,6 +110,17 @@ public class CommandLineTests
     [InlineData("--open", "--open needs one of: settings, credits, stagelevel, skills, inventory, pets, boxstore, video, interstitial, promotion, privacy")]
     [InlineData("--open shop", "--open needs one of: settings, credits, stagelevel, skills, inventory, pets, boxstore, video, interstitial, promotion, privacy")]
     [InlineData("--open inventory --stage 2", "--open starts the village")]
+    [InlineData("--campaign", "--campaign runs only with --headless")]
+    [InlineData("--headless --campaign --soak 10", "--campaign goes with neither --autoplay nor --soak")]
+    [InlineData("--headless --campaign --stage 3", "--campaign chooses its own stages")]
+    [InlineData("--headless --campaign --runs 0", "--runs needs a whole number from 1 to 100000")]
+    [InlineData("--runs 5", "--runs goes with --campaign or --balance")]
+    [InlineData("--balance --headless", "--balance runs its own headless campaigns")]
+    [InlineData("--balance --seed 3", "--balance runs its own headless campaigns")]
+    [InlineData("--balance --seeds 5..2", "--seeds needs two whole numbers A..B with A <= B")]
+    [InlineData("--balance --seeds 1..x", "--seeds needs two whole numbers")]
+    [InlineData("--balance --seeds 1..1000", "--seeds needs two whole numbers")]
+    [InlineData("--seeds 1..8", "--seeds goes with --balance")]
     [InlineData("--gallery", "--gallery needs a folder")]
     [InlineData("--gallery g --stage 3", "--gallery takes no other command")]
     [InlineData("--gallery g --open settings", "--gallery takes no other command")]

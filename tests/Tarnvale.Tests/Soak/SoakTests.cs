@@ -34,6 +34,34 @@ public class SoakTests
         Assert.True(summary["stagesEntered"]!.AsObject().Count >= 6, all);
         Assert.True((int)summary["buttonPresses"]! > 100, all);
         Assert.True((int)summary["distinctButtons"]! >= 3, all);
+        // The campaign's moves were played among the random ones, and every save was read back whole.
+        Assert.All(summary["campaignMoves"]!.AsObject(), move => Assert.True((int)move.Value! > 0, move.Key + ": " + all));
+        Assert.True((int)summary["settingsHomes"]! > 0, all);
+        Assert.True((int)summary["combines"]! > 0, all);
+        Assert.True((int)summary["savesChecked"]! > 50, all);
+        Assert.Equal(0, (int)summary["savesUnloadable"]!);
+    }
+
+    [Fact]
+    public void A_save_read_back_must_load_and_hold_what_was_just_saved()
+    {
+        using var folder = new ScratchDataFolder();
+        var data = DataManager.Instance!;
+        data.loadData();
+        data.coinCount = 1234;
+        data.saveData();
+        Assert.Null(SoakSaveCheck.problemOf(1234));
+
+        // The file on the disk is older than the game's last save (a save that did not reach it, a backup read instead).
+        Assert.Contains("holds 1234 coins where 1300 were saved", SoakSaveCheck.problemOf(1300));
+
+        // A damaged file: the read-only open falls back to the backup, whose coins are not the ones saved last.
+        data.coinCount = 1500;
+        data.saveData();
+        File.WriteAllBytes(ProgressStore.FilePath, new byte[] { 1, 2, 3 });
+        ProgressStore.Use(null);
+        Assert.NotNull(SoakSaveCheck.problemOf(1500));
+        GameObject.Destroy(data.GameObject);
     }
 
     [Fact]

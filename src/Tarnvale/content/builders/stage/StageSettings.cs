@@ -20,7 +20,12 @@ public sealed record StageSettings(float StartWidthSize, float StartHeight, floa
     public const float GameWidth = 1280f, GameHeight = 720f;
     public const int UnitSize = 48;
 
-    static readonly EnemyLayoutSettings stageLayout = new(EnemyDistance: 7f, WaveStart: 20f, StoreSize: 14f, BossSize: 44f, WaveSize: 42f);
+    /// <summary>
+    /// Stages 2 to 6: eight waves of five with a store after each, and the boss alone behind the last store, so the
+    /// rider meets the boss healed. Forty enemies a run (there were thirty in five waves of six) bring a third more
+    /// coins and drops per run for the gear each next stage asks, and a wave of five is as long as the first stage's.
+    /// </summary>
+    static readonly EnemyLayoutSettings stageLayout = new(EnemyDistance: 4.2f, WaveStart: 20f, StoreSize: 14f, BossSize: 44f, WaveSize: 21f);
 
     /// <summary>
     /// The first stage is a new player's, with its tutorial: short waves of five enemies close together with a
