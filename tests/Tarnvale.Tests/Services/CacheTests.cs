@@ -32,6 +32,17 @@ public class CacheTests(ServiceFixture service) : IClassFixture<ServiceFixture>
     }
 
     [Fact]
+    public void A_picture_shown_again_after_the_window_let_its_pixels_go_is_not_written_again_and_raises_nothing()
+    {
+        using var world = new ServiceWorld(service);
+        var drawn = Texture.WithoutPixels("drawn-before", 4, 4);
+        var saving = TextureLoader.saveCacheInBackground(new ImageTool(), "drawn-before", drawn);
+        while (saving.MoveNext()) world.Step();
+        Assert.DoesNotContain(world.Files(), f => f.StartsWith("cache/", StringComparison.Ordinal));
+        Assert.DoesNotContain(world.Logs.Lines, l => l.Level == LogLevel.Error);
+    }
+
+    [Fact]
     public void A_damaged_cache_file_is_logged_and_the_picture_downloaded_again()
     {
         using var world = new ServiceWorld(service);

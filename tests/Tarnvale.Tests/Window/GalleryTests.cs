@@ -32,6 +32,8 @@ public class GalleryTests
 
         var expected = ExpectedShots();
         Assert.Contains($"Wrote {expected.Count} of {expected.Count} screenshots", run.StandardOutput);
+        // The walk goes through every screen, the service's pictures and badges among them, several village visits.
+        Assert.DoesNotContain("[Error]", run.StandardError);
         var index = File.ReadAllText(Path.Combine(gallery, "index.html"));
         var seen = new Dictionary<string, string>();
         var failures = new List<string>();

@@ -49,10 +49,16 @@ public sealed class TextureLoader : HttpsClient
         base.onTextureResponseSuccess(texture);
     }
 
-    /// <summary>Writes a shown picture to the cache unless it is there, logging a failure on the main thread.</summary>
-    public static IEnumerator saveCacheInBackground(ImageTool imageTool, string resourceId, Texture texture)
+    /// <summary>
+    /// Writes a shown picture to the cache unless it is there, logging a failure on the main thread. The pixels are
+    /// taken at once: the window lets them go once it has drawn the picture. A picture shown again from memory has
+    /// no pixels left, and was written (or refused) when it first came.
+    /// </summary>
+    public static IEnumerator saveCacheInBackground(ImageTool imageTool, string resourceId, Texture texture) =>
+        texture.HasPixels ? awaitSaving(imageTool.saveInBackground(resourceId, texture)) : Array.Empty<object>().GetEnumerator();
+
+    static IEnumerator awaitSaving(Task<string?> saving)
     {
-        var saving = imageTool.saveInBackground(resourceId, texture);
         while (!saving.IsCompleted) yield return null;
         if (saving.Result is { } problem) Logger.error(problem);
     }
