@@ -12,20 +12,17 @@ namespace Tarnvale.Stage;
 /// The village's chooser of the difficulty level: the level labels stand in a row around the chosen one, which sits
 /// in the middle at full size while its neighbours shrink and fade with their distance.
 /// </summary>
-public sealed class StageSelectUI : BaseUI
+public sealed class StageSelectUI : PopupScreen
 {
     public const float LabelHeight = 76f, StepSeconds = 0.2f;
     public const float ScaleStep = 0.2f, AlphaStep = 0.35f;
     public const string SoundClick = SoundTags.UiClick;
 
     public float numberDistance = 130f;
-    [Wired] public RectTransform? background;
-    [Wired] public Image? panel;
     [Wired] public Button? leftButton, rightButton;
     [Wired] public List<Label> listNumbers = new();
     public int nowIndex = 1;
 
-    Action? onClosed;
     DataManager? dataManager;
 
     public override void onStart()
@@ -36,19 +33,8 @@ public sealed class StageSelectUI : BaseUI
         nowIndex = Math.Clamp(saved, 1, Math.Max(1, listNumbers.Count));
         settingNumberIndex(nowIndex, false);
         checkButton();
-        PopupAnimation.open(background, panel);
+        openPanel();
     }
-
-    public override void onExit()
-    {
-        if (!openState) return;
-        base.onExit();
-        onDelegate();
-        PopupAnimation.close(background, panel, onClosed ??= hide);
-        soundManager?.playSound(SoundClick);
-    }
-
-    void hide() => GameObject.SetActive(false);
 
     /// <summary>Places every label by its offset from level <paramref name="index"/>, animated or at once.</summary>
     public void settingNumberIndex(int index, bool action)

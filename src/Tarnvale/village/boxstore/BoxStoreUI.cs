@@ -18,7 +18,7 @@ namespace Tarnvale.Village;
 /// UNIQUE one, a random box a drawn rank), the piece of a type that still has room. The coins and the piece are saved
 /// first; then the box shakes, bursts in a white flash and shows the piece in its rank light until a touch.
 /// </summary>
-public sealed class BoxStoreUI : BaseUI
+public sealed class BoxStoreUI : PopupScreen
 {
     public const string NotEnoughMoney = InventoryUI.NotEnoughMoney;
     public const string InventoryFull = "Inventory is full. Empty and try again!";
@@ -45,8 +45,6 @@ public sealed class BoxStoreUI : BaseUI
     [Wired] public Image? circle, panelOpen, getEquipmentImage, getEquipmentRankImage;
     [Wired] public GameObject? petLight;
     [Wired] public PetLight? petLightComponent;
-    [Wired] public RectTransform? background;
-    [Wired] public Image? panel;
     /// <summary>The coins, shown in the screen.</summary>
     [Wired] public Label? textCoin;
 
@@ -56,7 +54,6 @@ public sealed class BoxStoreUI : BaseUI
 
     DataManager? dataManager;
     AssetManager? assetManager;
-    Action? onClosed;
     Vector3 boxHome;
     readonly List<int> itemTypes = new();
     static readonly WaitForSeconds shakeWait = new(ShakeSeconds), settleWait = new(0.5f), flashWait = new(1.5f), revealWait = new(0.5f);
@@ -71,19 +68,8 @@ public sealed class BoxStoreUI : BaseUI
         GameObject.SetActive(true);
         hideReveal();
         refreshCoins();
-        PopupAnimation.open(background, panel);
+        openPanel();
     }
-
-    public override void onExit()
-    {
-        if (!openState) return;
-        base.onExit();
-        onDelegate();
-        PopupAnimation.close(background, panel, onClosed ??= hide);
-        playSound(SoundTags.UiClick);
-    }
-
-    void hide() => GameObject.SetActive(false);
 
     /// <summary>A box being opened is shown to its end and waits for its touch first.</summary>
     public override bool canClose() => !(panelOpen?.GameObject.ActiveSelf ?? false);

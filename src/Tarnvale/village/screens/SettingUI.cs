@@ -14,14 +14,12 @@ namespace Tarnvale.Village;
 /// The settings screen of the battle and village screens: switches for music, sound and full screen, the way
 /// home to the village, and the credits. Music and sound are saved with the progress; full screen in settings.json.
 /// </summary>
-public sealed class SettingUI : BaseUI
+public sealed class SettingUI : PopupScreen
 {
     public const string SoundClick = SoundTags.UiClick;
 
     [Wired] public Sprite? imageBGMon, imageBGMoff, imageSOUNDon, imageSOUNDoff, imageFULLSCREENon, imageFULLSCREENoff;
     [Wired] public Image? bgmImage, soundImage, fullscreenImage;
-    [Wired] public RectTransform? background;
-    [Wired] public Image? panel;
     [Wired] public GameObject? homePanel;
 
     DataManager? dataManager;
@@ -29,7 +27,6 @@ public sealed class SettingUI : BaseUI
     /// <summary>The in-house tracker the screen carries, attached on its first opening.</summary>
     public OstrelTracker? tracker;
     bool shownFullScreen;
-    Action? onClosed;
     static readonly UICallbackDelegate noCallback = static () => { };
 
     public override void onStart()
@@ -42,7 +39,7 @@ public sealed class SettingUI : BaseUI
         refreshBGM();
         refreshSound();
         refreshFullscreen();
-        PopupAnimation.open(background, panel);
+        openPanel();
     }
 
     // F11 may switch the display while the screen is open.
@@ -118,15 +115,4 @@ public sealed class SettingUI : BaseUI
         controlManager?.onCreditUI(noCallback);
         soundManager?.playSound(SoundClick);
     }
-
-    public override void onExit()
-    {
-        if (!openState) return;
-        base.onExit();
-        onDelegate();
-        PopupAnimation.close(background, panel, onClosed ??= hide);
-        soundManager?.playSound(SoundClick);
-    }
-
-    void hide() => GameObject.SetActive(false);
 }
